@@ -16,8 +16,7 @@ try
     AppFacts.Version = VersionText();
     AppFacts.IsDevelopmentBuild = options.Dev || IsDebugBuild();
     AppFacts.PersistentDataPath = options.DataDir is { } dataDir ? Path.GetFullPath(dataDir) : AppFacts.DefaultDataFolder();
-    Directory.CreateDirectory(AppFacts.PersistentDataPath);
-    OpenLogFile(AppFacts.PersistentDataPath);
+    OpenDataFolder(AppFacts.PersistentDataPath);
 
     using IBackend backend = options.Headless
         ? new HeadlessBackend { ScreenSize = new(options.WindowWidth, options.WindowHeight) }
@@ -28,7 +27,7 @@ try
     SceneManager.LoadScene(BootScene);
     host.Run(options.Frames);
     if (options.ScreenshotPath is { } screenshot)
-        backend.SaveScreenshot(Path.GetFullPath(screenshot));
+        SaveScreenshot(backend, Path.GetFullPath(screenshot));
     return 0;
 }
 catch (NoDisplayException noDisplay)
@@ -65,11 +64,31 @@ static bool IsDebugBuild()
 #endif
 }
 
-static void OpenLogFile(string dataFolder)
+static void OpenDataFolder(string folder)
 {
-    // One run's log at a time, plus the one before it, so the file never grows without end.
-    var log = Path.Combine(dataFolder, "buzzline.log");
-    if (File.Exists(log))
-        File.Move(log, Path.Combine(dataFolder, "buzzline-previous.log"), overwrite: true);
-    DebugLog.OpenFile(log);
+    try
+    {
+        Directory.CreateDirectory(folder);
+        // One run's log at a time, plus the one before it, so the file never grows without end.
+        var log = Path.Combine(folder, "buzzline.log");
+        if (File.Exists(log))
+            File.Move(log, Path.Combine(folder, "buzzline-previous.log"), overwrite: true);
+        DebugLog.OpenFile(log);
+    }
+    catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+    {
+        throw new IOException($"cannot use {folder} as the data folder: {error.Message}", error);
+    }
+}
+
+static void SaveScreenshot(IBackend backend, string path)
+{
+    try
+    {
+        backend.SaveScreenshot(path);
+    }
+    catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+    {
+        throw new IOException($"cannot save the screenshot: {error.Message}", error);
+    }
 }

@@ -18,11 +18,12 @@ public sealed class CommandLineParserTests
         { ["--data-dir", "/tmp/saves"], Defaults with { DataDir = "/tmp/saves" } },
         { ["--window", "720x1280"], Defaults with { WindowWidth = 720, WindowHeight = 1280 } },
         { ["--frames", "5", "--frames", "9"], Defaults with { Frames = 9 } },
+        { ["--headless", "--window", "100x200"], Defaults with { Headless = true, WindowWidth = 100, WindowHeight = 200 } },
         {
-            ["--headless", "--frames", "120", "--screenshot", "a b.png", "--data-dir", "d", "--dev", "--seed", "42", "--window", "100x200"],
+            ["--frames", "120", "--screenshot", "a b.png", "--data-dir", "d", "--dev", "--seed", "42", "--window", "100x200"],
             new CommandLineOptions
             {
-                Headless = true, Frames = 120, ScreenshotPath = "a b.png", DataDir = "d", Dev = true, Seed = 42,
+                Frames = 120, ScreenshotPath = "a b.png", DataDir = "d", Dev = true, Seed = 42,
                 WindowWidth = 100, WindowHeight = 200,
             }
         },
@@ -53,6 +54,7 @@ public sealed class CommandLineParserTests
     [InlineData("--window needs WIDTHxHEIGHT in pixels, such as 540x960, not '0x960'", "--window", "0x960")]
     [InlineData("--window needs WIDTHxHEIGHT in pixels, such as 540x960, not '540x960x2'", "--window", "540x960x2")]
     [InlineData("--window needs WIDTHxHEIGHT in pixels, such as 540x960, not ' 540x960'", "--window", " 540x960")]
+    [InlineData("--screenshot needs a window, so it cannot go with --headless", "--headless", "--screenshot", "a.png")]
     public void Refuses(string expectedError, params string[] args)
     {
         Assert.False(CommandLineParser.TryParse(args, out var options, out var error));
