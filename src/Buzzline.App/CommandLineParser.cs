@@ -22,90 +22,67 @@ public static class CommandLineParser
         [NotNullWhen(true)] out CommandLineOptions? options,
         [NotNullWhen(false)] out string? error)
     {
-        options = new CommandLineOptions();
-        error = null;
-        for (var i = 0; i < args.Count && error == null; i++)
+        try
         {
-            var name = args[i];
-            switch (name)
-            {
-                case "--headless":
-                    options = options with { Headless = true };
-                    break;
-                case "--dev":
-                    options = options with { Dev = true };
-                    break;
-                case "--frames":
-                    if (TakeValue(args, ref i, name, out var frames, out error))
-                    {
-                        if (TryParsePositive(frames, out var count))
-                            options = options with { Frames = count };
-                        else
-                            error = $"--frames needs a whole number above 0, not '{frames}'";
-                    }
-                    break;
-                case "--seed":
-                    if (TakeValue(args, ref i, name, out var seedText, out error))
-                    {
-                        if (int.TryParse(seedText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
-                            options = options with { Seed = seed };
-                        else
-                            error = $"--seed needs a whole number, not '{seedText}'";
-                    }
-                    break;
-                case "--screenshot":
-                    if (TakeValue(args, ref i, name, out var file, out error))
-                        options = options with { ScreenshotPath = file };
-                    break;
-                case "--data-dir":
-                    if (TakeValue(args, ref i, name, out var dir, out error))
-                        options = options with { DataDir = dir };
-                    break;
-                case "--window":
-                    if (TakeValue(args, ref i, name, out var size, out error))
-                    {
-                        if (TryParseSize(size, out var width, out var height))
-                            options = options with { WindowWidth = width, WindowHeight = height };
-                        else
-                            error = $"--window needs WIDTHxHEIGHT in pixels, such as 540x960, not '{size}'";
-                    }
-                    break;
-                default:
-                    error = $"unknown option '{name}'";
-                    break;
-            }
+            options = Parse(args);
+            error = null;
+            return true;
         }
-        if (error == null && options.Headless && options.ScreenshotPath != null)
-            error = "--screenshot needs a window, so it cannot go with --headless";
-        if (error != null)
+        catch (FormatException wrong)
         {
             options = null;
+            error = wrong.Message;
             return false;
         }
-        return true;
     }
 
-    static bool TakeValue(
-        IReadOnlyList<string> args, ref int i, string name,
-        [NotNullWhen(true)] out string? value, out string? error)
+    static CommandLineOptions Parse(IReadOnlyList<string> args)
     {
-        // An option name where the value should be is a forgotten value, not a value.
-        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
+        var options = new CommandLineOptions();
+        for (var i = 0; i < args.Count; i++)
         {
-            value = null;
-            error = $"{name} needs a value";
-            return false;
+            var name = args[i];
+            options = name switch
+            {
+                "--headless" => options with { Headless = true },
+                "--dev" => options with { Dev = true },
+                "--frames" => options with { Frames = PositiveNumber(name, TakeValue(args, ref i)) },
+                "--seed" => options with { Seed = WholeNumber(name, TakeValue(args, ref i)) },
+                "--screenshot" => options with { ScreenshotPath = TakeValue(args, ref i) },
+                "--data-dir" => options with { DataDir = TakeValue(args, ref i) },
+                "--window" => WithWindowSize(options, TakeValue(args, ref i)),
+                _ => throw new FormatException($"unknown option '{name}'"),
+            };
         }
-        value = args[++i];
-        error = null;
-        return true;
+        if (options.Headless && options.ScreenshotPath != null)
+            throw new FormatException("--screenshot needs a window, so it cannot go with --headless");
+        return options;
     }
 
-    static bool TryParseSize(string text, out int width, out int height)
+    /// <summary>The value after the option at <paramref name="i"/>, which moves onto it.</summary>
+    static string TakeValue(IReadOnlyList<string> args, ref int i)
     {
-        width = height = 0;
+        var name = args[i];
+        // An option name where the value should be is a forgotten value, not a value.
+        if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new FormatException($"{name} needs a value");
+        return args[++i];
+    }
+
+    static int PositiveNumber(string name, string text) =>
+        TryParsePositive(text, out var value) ? value : throw new FormatException($"{name} needs a whole number above 0, not '{text}'");
+
+    static int WholeNumber(string name, string text) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new FormatException($"{name} needs a whole number, not '{text}'");
+
+    static CommandLineOptions WithWindowSize(CommandLineOptions options, string text)
+    {
         var parts = text.Split('x');
-        return parts.Length == 2 && TryParsePositive(parts[0], out width) && TryParsePositive(parts[1], out height);
+        if (parts.Length == 2 && TryParsePositive(parts[0], out var width) && TryParsePositive(parts[1], out var height))
+            return options with { WindowWidth = width, WindowHeight = height };
+        throw new FormatException($"--window needs WIDTHxHEIGHT in pixels, such as 540x960, not '{text}'");
     }
 
     static bool TryParsePositive(string text, out int value) =>

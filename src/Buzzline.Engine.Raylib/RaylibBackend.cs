@@ -1,5 +1,3 @@
-using System.ComponentModel;
-using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -91,20 +89,7 @@ public sealed class RaylibBackend : IBackend
         }
     }
 
-    public void OpenUrl(Uri url)
-    {
-        // No shell: the address is one argument and nothing in it is interpreted.
-        var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
-        start.ArgumentList.Add(url.AbsoluteUri);
-        try
-        {
-            using Process? opener = Process.Start(start);
-        }
-        catch (Win32Exception error)
-        {
-            DebugLog.Warning($"could not open {url.AbsoluteUri}: xdg-open failed ({error.Message})");
-        }
-    }
+    public void OpenUrl(Uri url) => BrowserLauncher.Open(url);
 
     public void Dispose()
     {

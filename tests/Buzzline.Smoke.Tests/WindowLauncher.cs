@@ -15,7 +15,7 @@ public static class WindowLauncher
             return true;
         if (FindOnPath("xvfb-run") is { } xvfbRun)
         {
-            // xvfb-run's own default screen is 8 bits deep, which has no GL visual; the window is 960 high.
+            // Some xvfb-run versions default to a small 8-bit screen: ask for one that holds the window, in true colour.
             launcher = [xvfbRun, "-a", "-s", "-screen 0 1280x1024x24"];
             return true;
         }
