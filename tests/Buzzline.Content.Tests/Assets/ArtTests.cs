@@ -1,0 +1,61 @@
+using System.Globalization;
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Buzzline.Content.Tests.Assets;
+
+public class ArtTests
+{
+    public static TheoryData<string> Pictures => ContentFolder.Files(ContentFolder.Art, "*.svg");
+
+    [Fact]
+    public void ArtFolderIsCopiedToTheOutput()
+    {
+        Assert.NotEmpty(Pictures);
+    }
+
+    [Theory]
+    [MemberData(nameof(Pictures))]
+    public void PictureRasterizesToItsDeclaredSize(string file)
+    {
+        var path = Path.Combine(ContentFolder.Art, file);
+        var (width, height) = DeclaredSize(path);
+
+        using var svg = new SKSvg();
+        var picture = svg.Load(path);
+        Assert.NotNull(picture);
+        Assert.Equal(new SKSize(width, height), picture.CullRect.Size);
+
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.DrawPicture(picture);
+        }
+        Assert.True(VisiblePixels(bitmap) > 0, $"{file} draws nothing");
+    }
+
+    /// <summary>Width and height must be plain whole pixel numbers: the loader rasterizes at exactly that size.</summary>
+    static (int Width, int Height) DeclaredSize(string path)
+    {
+        var root = XDocument.Load(path).Root!;
+        return (Pixels(root, "width"), Pixels(root, "height"));
+    }
+
+    static int Pixels(XElement root, string attribute)
+    {
+        var text = root.Attribute(attribute)?.Value;
+        Assert.True(int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0,
+            $"{attribute}=\"{text}\" is not a whole number of pixels");
+        return value;
+    }
+
+    static int VisiblePixels(SKBitmap bitmap)
+    {
+        var count = 0;
+        foreach (var pixel in bitmap.Pixels)
+            if (pixel.Alpha > 0) count++;
+        return count;
+    }
+}

@@ -1,0 +1,68 @@
+using SoundGen;
+
+namespace Buzzline.Content.Tests.Assets;
+
+public class SoundTests
+{
+    public static TheoryData<string> SoundFiles => ContentFolder.Files(ContentFolder.Sounds, "*.wav");
+
+    public static TheoryData<string> GeneratedClips
+    {
+        get
+        {
+            var data = new TheoryData<string>();
+            foreach (var clip in SoundBank.All) data.Add(clip.RelativePath);
+            return data;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(GeneratedClips))]
+    public void GeneratorReproducesTheCommittedFile(string relativePath)
+    {
+        var clip = SoundBank.All.Single(c => c.RelativePath == relativePath);
+        var committed = File.ReadAllBytes(Path.Combine(ContentFolder.Sounds, relativePath));
+        Assert.True(committed.AsSpan().SequenceEqual(clip.Encode()),
+            $"{relativePath} differs from the generator's output: run `dotnet run --project tools/SoundGen` and commit");
+    }
+
+    [Fact]
+    public void EverySoundFileComesFromTheGenerator()
+    {
+        Assert.Equal(SoundBank.All.Select(c => c.RelativePath).Order(StringComparer.Ordinal), ContentFolder.RelativePaths(ContentFolder.Sounds, "*.wav"));
+    }
+
+    [Theory]
+    [MemberData(nameof(SoundFiles))]
+    public void SoundIsMono16BitWithALength(string relativePath)
+    {
+        var info = WavInfo.Read(File.ReadAllBytes(Path.Combine(ContentFolder.Sounds, relativePath)));
+        Assert.Equal((1, 22050, 16), (info.Channels, info.SampleRate, info.BitsPerSample));
+        Assert.True(info.Seconds > 0.05, $"{relativePath} lasts only {info.Seconds:0.000} s");
+    }
+
+    [Theory]
+    [InlineData("Sfx/Button.wav", 0.05, 0.5)]
+    [InlineData("Sfx/VTick.wav", 0.2, 1.5)]
+    [InlineData("Sfx/XTick.wav", 0.2, 1.5)]
+    [InlineData("Sfx/BeeFly.wav", 2.0, 6.0)]
+    [InlineData("Sfx/BeeSting.wav", 0.1, 1.0)]
+    [InlineData("Sfx/DogInjured.wav", 0.2, 1.5)]
+    [InlineData("Sfx/Win.wav", 0.5, 3.0)]
+    [InlineData("Sfx/ClapHand.wav", 0.5, 3.0)]
+    [InlineData("Bgm/MainMenu.wav", 30.0, 90.0)]
+    public void RequestedSoundLastsAsItsUseNeeds(string relativePath, double minSeconds, double maxSeconds)
+    {
+        var info = WavInfo.Read(File.ReadAllBytes(Path.Combine(ContentFolder.Sounds, relativePath)));
+        Assert.InRange(info.Seconds, minSeconds, maxSeconds);
+    }
+
+    [Fact]
+    public void MenuMusicLoopsWithoutAClick()
+    {
+        var samples = MenuMusic.Render();
+        var seam = Math.Abs(samples[0] - samples[^1]);
+        var typicalStep = samples.Zip(samples.Skip(1), (a, b) => Math.Abs(b - a)).Average();
+        Assert.True(seam < 20 * typicalStep, $"jump of {seam:0.0000} at the loop point");
+    }
+}
