@@ -6,6 +6,9 @@ namespace Buzzline.Engine;
 /// </summary>
 public sealed class SkeletalAnimation : Component
 {
+    // Frame times summed in floats fall a hair short of round numbers.
+    const float Tolerance = 1e-5f;
+
     List<AnimationClip> _clips = [];
     [NonSerialized] readonly List<TrackEntry?> _tracks = [];
     [NonSerialized] readonly Dictionary<AnimationClip, ClipPose> _poses = [];
@@ -50,9 +53,9 @@ public sealed class SkeletalAnimation : Component
             var entry = _tracks[track];
             if (entry is null) continue;
             entry.TrackTime += seconds;
-            while (entry.Next is { } next && entry.TrackTime >= entry.NextStartsAt)
+            while (entry.Next is { } next && entry.TrackTime + Tolerance >= entry.NextStartsAt)
             {
-                next.TrackTime = entry.TrackTime - entry.NextStartsAt;
+                next.TrackTime = Math.Max(entry.TrackTime - entry.NextStartsAt, 0f);
                 _tracks[track] = entry = next;
             }
             if (entry.TrackTime < 0f) continue;
