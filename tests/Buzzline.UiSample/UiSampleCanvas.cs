@@ -1,7 +1,7 @@
 using System.Numerics;
 using Buzzline.Engine;
 
-namespace Buzzline.Smoke.Tests;
+namespace Buzzline.UiSample;
 
 /// <summary>A canvas with a panel, texts, a button, a toggle and a slider, laid out in reference pixels.</summary>
 public static class UiSampleCanvas
