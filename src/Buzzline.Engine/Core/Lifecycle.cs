@@ -7,6 +7,7 @@ internal static class Lifecycle
     static readonly List<Component> Updaters = [];
     static readonly List<Component> PhysicsSteppers = [];
     static readonly List<Component> LateUpdaters = [];
+    static readonly List<Component> GuiDrawers = [];
     static readonly List<Component> PendingStart = [];
     static readonly List<EngineObject> PendingDestroy = [];
 
@@ -16,6 +17,7 @@ internal static class Lifecycle
         Updaters.Clear();
         PhysicsSteppers.Clear();
         LateUpdaters.Clear();
+        GuiDrawers.Clear();
         PendingStart.Clear();
         PendingDestroy.Clear();
     }
@@ -27,6 +29,7 @@ internal static class Lifecycle
         if (hooks.Update) Updaters.Add(component);
         if (hooks.PhysicsStep) PhysicsSteppers.Add(component);
         if (hooks.LateUpdate) LateUpdaters.Add(component);
+        if (hooks.Gui) GuiDrawers.Add(component);
     }
 
     public static void QueueStart(Component component) => PendingStart.Add(component);
@@ -49,6 +52,7 @@ internal static class Lifecycle
     public static void RunUpdates() => RunEach(Updaters, static c => c.OnUpdate());
     public static void RunPhysicsSteps() => RunEach(PhysicsSteppers, static c => c.OnPhysicsStep());
     public static void RunLateUpdates() => RunEach(LateUpdaters, static c => c.OnLateUpdate());
+    public static void RunGui() => RunEach(GuiDrawers, static c => c.OnGui());
 
     static void RunEach(List<Component> components, Action<Component> hook)
     {
@@ -100,6 +104,7 @@ internal static class Lifecycle
         Compact(Updaters);
         Compact(PhysicsSteppers);
         Compact(LateUpdaters);
+        Compact(GuiDrawers);
     }
 
     static void Compact(List<Component> components) => components.RemoveAll(static c => c.destroyed);
@@ -126,7 +131,6 @@ internal static class Lifecycle
         for (var i = node.ChildCount - 1; i >= 0; i--) DestroyTree(node.GetChild(i));
         for (var i = 0; i < components.Count; i++) DestroyComponent(components[i]);
         node.MarkDestroyed();
-        Timers.CancelAll(node);
         NodeDestroyed?.Invoke(node);
     }
 

@@ -20,9 +20,10 @@ public sealed class GameHost : IDisposable
         Time.Reset();
         Lifecycle.Reset();
         Routines.Reset();
-        Timers.Reset();
+        TweenRunner.Reset();
         ObjectPool.Reset();
         SceneManager.Reset();
+        UiSystem.Reset();
         SharedRandom.InitState(_options.Seed ?? Environment.TickCount);
         WebLinks.Opener = backend.OpenUrl;
     }
@@ -67,8 +68,9 @@ public sealed class GameHost : IDisposable
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
         Routines.ResumeFrameWaiters();
-        Timers.Update();
+        TweenRunner.Update();
         Lifecycle.RunLateUpdates();
+        UiSystem.Draw(Backend.Graphics, Backend.ScreenSize);
         Backend.EndFrame();
         Routines.ResumeEndOfFrameWaiters();
         Lifecycle.FlushDestroy();
