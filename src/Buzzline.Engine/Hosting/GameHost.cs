@@ -23,6 +23,7 @@ public sealed class GameHost : IDisposable
         Timers.Reset();
         ObjectPool.Reset();
         SceneManager.Reset();
+        OutsideServices.Reset();
         SharedRandom.InitState(_options.Seed ?? Environment.TickCount);
         WebLinks.Opener = backend.OpenUrl;
     }

@@ -46,4 +46,7 @@ public static class EventManager
             if (listeners[i] is EventListener<T> listener) listener.OnEventTrigger(newEvent);
         }
     }
+
+    /// <summary>Forgets every listener, as at a fresh start of the process.</summary>
+    internal static void RemoveAllListeners() => _subscribersList.Clear();
 }

@@ -7,6 +7,9 @@ using System.Runtime.CompilerServices;
 using System.Text;
 using System.Text.Json;
 
+// [NonSerialized] marks fields a save leaves out; no formatter is involved.
+#pragma warning disable SYSLIB0050
+
 namespace Buzzline.Game;
 
 /// <summary>

@@ -1,0 +1,43 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Buzzline.Content;
+
+/// <summary>The settings file: page addresses, the package identifier and the save-file key.</summary>
+public sealed record ContentSettings
+{
+    public const string RelativePath = "Settings/settings.json";
+
+    static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        RespectNullableAnnotations = true,
+    };
+
+    /// <summary>The privacy page on the game's web site.</summary>
+    public required string PrivacyPageAddress { get; init; }
+
+    /// <summary>The app's store page up to its "?id=", which the package identifier completes.</summary>
+    public required string StorePageAddress { get; init; }
+
+    public required string PackageId { get; init; }
+
+    /// <summary>The key every save file is scrambled with; files written with another key cannot be read.</summary>
+    public required string SaveFileKey { get; init; }
+
+    /// <summary>Reads the settings file; a malformed one fails with its path and what was wrong.</summary>
+    public static ContentSettings Load(string contentFolder)
+    {
+        var path = Path.Combine(contentFolder, RelativePath);
+        try
+        {
+            return JsonSerializer.Deserialize<ContentSettings>(File.ReadAllText(path), Options)
+                ?? throw new JsonException("the file holds no settings");
+        }
+        catch (JsonException error)
+        {
+            throw new InvalidDataException($"{path}: {error.Message}", error);
+        }
+    }
+}
