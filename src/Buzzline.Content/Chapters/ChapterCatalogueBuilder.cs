@@ -54,5 +54,5 @@ public static class ChapterCatalogueBuilder
 
     sealed record ChapterEntry(int StarRequirement, List<StageEntry> Stages);
 
-    sealed record StageEntry(string Name, string? File);
+    sealed record StageEntry(string Name, string? File = null);
 }

@@ -268,6 +268,9 @@ public abstract class BaseUserStorage
         OnLoadFailed?.Invoke(failure.Message);
     }
 
+    /// <summary>Waits, at most <paramref name="timeout"/>, for this storage's running save to end; false when it still runs.</summary>
+    internal bool WaitForRunningSave(TimeSpan timeout) => SpinWait.SpinUntil(() => !Volatile.Read(ref isSaving), timeout);
+
     /// <summary>Resets the record to its defaults and saves it.</summary>
     public virtual void ClearData()
     {

@@ -6,6 +6,8 @@ namespace Buzzline.Game;
 /// <summary>Loads every storage at start-up, one after another, and saves them all at pause, focus loss and quit.</summary>
 public class StorageHelper : SingletonPersistance<StorageHelper>
 {
+    static readonly TimeSpan QuitSaveWait = TimeSpan.FromSeconds(2);
+
     public override IEnumerator DoActionOnCreate(Action? onCompleted = null)
     {
         var loaded = false;
@@ -53,5 +55,10 @@ public class StorageHelper : SingletonPersistance<StorageHelper>
         if (!focused) SaveData();
     }
 
-    protected override void OnQuit() => SaveData();
+    /// <summary>A save still running would drop the last one, so at quit each storage's running save ends first.</summary>
+    protected override void OnQuit()
+    {
+        foreach (var storage in BaseUserStorage.ListAllStorage) storage.WaitForRunningSave(QuitSaveWait);
+        SaveData();
+    }
 }
