@@ -1,5 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
 using Buzzline.Game;
 
 namespace Buzzline.Content;
@@ -9,28 +7,11 @@ public static class ChapterCatalogueBuilder
 {
     public const string RelativePath = "Chapters/catalogue.json";
 
-    static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        RespectNullableAnnotations = true,
-        RespectRequiredConstructorParameters = true,
-    };
-
     /// <summary>A malformed catalogue fails with the file, the field and what was wrong.</summary>
     public static SOListChapter Build(string contentFolder)
     {
         var path = Path.Combine(contentFolder, RelativePath);
-        CatalogueFile file;
-        try
-        {
-            file = JsonSerializer.Deserialize<CatalogueFile>(File.ReadAllText(path), Options)
-                ?? throw new JsonException("the file holds no catalogue");
-        }
-        catch (JsonException error)
-        {
-            throw new InvalidDataException($"{path}: {error.Message}", error);
-        }
+        var file = ContentJson.Read<CatalogueFile>(path);
         if (file.Chapters.Count == 0) throw new InvalidDataException($"{path}: chapters: the catalogue needs at least one chapter");
 
         var catalogue = new SOListChapter();

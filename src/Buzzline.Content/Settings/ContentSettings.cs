@@ -1,19 +1,9 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
-
 namespace Buzzline.Content;
 
 /// <summary>The settings file: page addresses, the package identifier and the save-file key.</summary>
 public sealed record ContentSettings
 {
     public const string RelativePath = "Settings/settings.json";
-
-    static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        RespectNullableAnnotations = true,
-    };
 
     /// <summary>The privacy page on the game's web site.</summary>
     public required string PrivacyPageAddress { get; init; }
@@ -27,17 +17,5 @@ public sealed record ContentSettings
     public required string SaveFileKey { get; init; }
 
     /// <summary>Reads the settings file; a malformed one fails with its path and what was wrong.</summary>
-    public static ContentSettings Load(string contentFolder)
-    {
-        var path = Path.Combine(contentFolder, RelativePath);
-        try
-        {
-            return JsonSerializer.Deserialize<ContentSettings>(File.ReadAllText(path), Options)
-                ?? throw new JsonException("the file holds no settings");
-        }
-        catch (JsonException error)
-        {
-            throw new InvalidDataException($"{path}: {error.Message}", error);
-        }
-    }
+    public static ContentSettings Load(string contentFolder) => ContentJson.Read<ContentSettings>(Path.Combine(contentFolder, RelativePath));
 }
