@@ -11,8 +11,14 @@ internal static class Lifecycle
     static readonly List<Component> PendingStart = [];
     static readonly List<EngineObject> PendingDestroy = [];
 
+    /// <summary>A new run: what the last run left alive counts as destroyed, so nothing of it is mistaken for live.</summary>
     public static void Reset()
     {
+        foreach (var component in All)
+        {
+            component.destroyed = true;
+            component.node.MarkDestroyed();
+        }
         All.Clear();
         Updaters.Clear();
         PhysicsSteppers.Clear();

@@ -24,6 +24,7 @@ public sealed class GameHost : IDisposable
         ObjectPool.Reset();
         SceneManager.Reset();
         UiSystem.Reset();
+        OutsideServices.Reset();
         SharedRandom.InitState(_options.Seed ?? Environment.TickCount);
         WebLinks.Opener = backend.OpenUrl;
     }
