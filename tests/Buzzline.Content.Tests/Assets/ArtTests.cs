@@ -10,14 +10,14 @@ public class ArtTests
     public static TheoryData<string> Pictures => ContentFolder.Files(ContentFolder.Art, "*.svg");
 
     [Fact]
-    public void ArtFolderIsCopiedToTheOutput()
+    public void The_art_folder_is_copied_next_to_the_build()
     {
         Assert.NotEmpty(Pictures);
     }
 
     [Theory]
     [MemberData(nameof(Pictures))]
-    public void PictureRasterizesToItsDeclaredSize(string file)
+    public void Every_picture_rasterizes_to_a_visible_image_of_its_declared_size(string file)
     {
         var path = Path.Combine(ContentFolder.Art, file);
         var (width, height) = DeclaredSize(path);

@@ -5,7 +5,7 @@ namespace Buzzline.Content.Tests.Assets;
 public class FontTests
 {
     [Fact]
-    public void OneFontShipsWithItsLicence()
+    public void One_font_ships_with_its_licence()
     {
         var fonts = Directory.GetFiles(ContentFolder.Fonts, "*.ttf");
         Assert.Single(fonts);
@@ -13,7 +13,7 @@ public class FontTests
     }
 
     [Fact]
-    public void FontHasEveryGlyphOfTheGamesTexts()
+    public void The_font_has_a_glyph_for_every_printable_ASCII_character()
     {
         using var typeface = SKTypeface.FromFile(Directory.GetFiles(ContentFolder.Fonts, "*.ttf").Single());
         Assert.NotNull(typeface);

@@ -1,3 +1,4 @@
+using Buzzline.Engine;
 using SoundGen;
 
 namespace Buzzline.Content.Tests.Assets;
@@ -18,7 +19,7 @@ public class SoundTests
 
     [Theory]
     [MemberData(nameof(GeneratedClips))]
-    public void GeneratorReproducesTheCommittedFile(string relativePath)
+    public void Rerunning_the_generator_gives_the_committed_bytes(string relativePath)
     {
         var clip = SoundBank.All.Single(c => c.RelativePath == relativePath);
         var committed = File.ReadAllBytes(Path.Combine(ContentFolder.Sounds, relativePath));
@@ -27,18 +28,18 @@ public class SoundTests
     }
 
     [Fact]
-    public void EverySoundFileComesFromTheGenerator()
+    public void Every_sound_file_comes_from_the_generator()
     {
         Assert.Equal(SoundBank.All.Select(c => c.RelativePath).Order(StringComparer.Ordinal), ContentFolder.RelativePaths(ContentFolder.Sounds, "*.wav"));
     }
 
     [Theory]
     [MemberData(nameof(SoundFiles))]
-    public void SoundIsMono16BitWithALength(string relativePath)
+    public void Every_sound_loads_as_mono_16_bit_at_22050_Hz_with_a_length(string relativePath)
     {
-        var info = WavInfo.Read(File.ReadAllBytes(Path.Combine(ContentFolder.Sounds, relativePath)));
-        Assert.Equal((1, 22050, 16), (info.Channels, info.SampleRate, info.BitsPerSample));
-        Assert.True(info.Seconds > 0.05, $"{relativePath} lasts only {info.Seconds:0.000} s");
+        var clip = AudioClip.Load(Path.Combine(ContentFolder.Sounds, relativePath));
+        Assert.Equal((1, 22050, 16), (clip.Format.Channels, clip.Format.SampleRate, clip.Format.BitsPerSample));
+        Assert.True(clip.LengthSeconds > 0.05, $"{relativePath} lasts only {clip.LengthSeconds:0.000} s");
     }
 
     [Theory]
@@ -51,14 +52,14 @@ public class SoundTests
     [InlineData("Sfx/Win.wav", 0.5, 3.0)]
     [InlineData("Sfx/ClapHand.wav", 0.5, 3.0)]
     [InlineData("Bgm/MainMenu.wav", 30.0, 90.0)]
-    public void RequestedSoundLastsAsItsUseNeeds(string relativePath, double minSeconds, double maxSeconds)
+    public void A_requested_sound_lasts_as_its_use_needs(string relativePath, double minSeconds, double maxSeconds)
     {
-        var info = WavInfo.Read(File.ReadAllBytes(Path.Combine(ContentFolder.Sounds, relativePath)));
-        Assert.InRange(info.Seconds, minSeconds, maxSeconds);
+        var clip = AudioClip.Load(Path.Combine(ContentFolder.Sounds, relativePath));
+        Assert.InRange(clip.LengthSeconds, minSeconds, maxSeconds);
     }
 
     [Fact]
-    public void MenuMusicLoopsWithoutAClick()
+    public void The_menu_music_loops_without_a_jump()
     {
         var samples = MenuMusic.Render();
         var seam = Math.Abs(samples[0] - samples[^1]);
