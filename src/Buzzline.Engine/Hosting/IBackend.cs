@@ -8,6 +8,12 @@ public interface IBackend : IDisposable
     /// <summary>Drawable size in pixels.</summary>
     Vector2 ScreenSize { get; }
 
+    /// <summary>What the frame is drawn with, between <see cref="BeginFrame"/> and <see cref="EndFrame"/>.</summary>
+    IGraphics Graphics { get; }
+
+    /// <summary>The mouse and touch points, read once a frame in the input slot.</summary>
+    IPointerSource Pointer { get; }
+
     /// <summary>The window was closed.</summary>
     bool QuitRequested { get; }
 
