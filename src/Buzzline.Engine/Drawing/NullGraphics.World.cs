@@ -1,10 +1,10 @@
 namespace Buzzline.Engine;
 
-public sealed partial class NullGraphics
+public partial class NullGraphics
 {
-    public void SetMasks(IReadOnlyList<MaskShape> masks) { }
-    public void BeginWorld(ScreenRect viewport) { }
-    public void DrawSprite(Sprite sprite, in SpriteQuad quad, Color tint, SpriteMaskInteraction mask) { }
-    public void DrawTriangles(IReadOnlyList<ColoredVertex> triangles, SpriteMaskInteraction mask) { }
-    public void EndWorld() { }
+    public virtual void SetMasks(IReadOnlyList<MaskShape> masks) { }
+    public virtual void BeginWorld(ScreenRect viewport) { }
+    public virtual void DrawSprite(Sprite sprite, in SpriteQuad quad, Color tint, SpriteMaskInteraction mask) { }
+    public virtual void DrawTriangles(IReadOnlyList<ColoredVertex> triangles, SpriteMaskInteraction mask) { }
+    public virtual void EndWorld() { }
 }

@@ -9,7 +9,8 @@ public sealed class HeadlessBackend(float frameSeconds = 1f / 60f) : IBackend
     public bool QuitRequested { get; set; }
     public bool HasFocus { get; set; } = true;
     public float FrameSeconds { get; set; } = frameSeconds;
-    public IGraphics Graphics { get; } = new NullGraphics();
+    /// <summary>Draws nothing unless a test puts in graphics that watch the calls.</summary>
+    public IGraphics Graphics { get; set; } = new NullGraphics();
 
     /// <summary>Fingers for tests to press, move and lift, by window or world position.</summary>
     public HeadlessPointer Pointer { get; } = new();
