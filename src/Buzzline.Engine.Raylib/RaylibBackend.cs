@@ -12,6 +12,7 @@ public sealed class RaylibBackend : IBackend
 {
     static readonly Raylib_cs.Color Background = new(142, 202, 230, 255);
 
+    readonly RaylibGraphics _graphics = new();
     RenderTexture2D _frame;
     bool _disposed;
 
@@ -31,6 +32,10 @@ public sealed class RaylibBackend : IBackend
     }
 
     public Vector2 ScreenSize => new(_frame.Texture.Width, _frame.Texture.Height);
+
+    public IGraphics Graphics => _graphics;
+
+    public IPointerSource Pointer { get; } = new RaylibPointer();
 
     public bool QuitRequested => WindowShouldClose();
 
@@ -96,6 +101,7 @@ public sealed class RaylibBackend : IBackend
         if (_disposed)
             return;
         _disposed = true;
+        _graphics.Dispose();
         UnloadRenderTexture(_frame);
         CloseWindow();
     }
