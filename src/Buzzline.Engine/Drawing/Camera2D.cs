@@ -13,17 +13,11 @@ public sealed class Camera2D : Component
 
     static readonly List<Camera2D> Live = [];
 
-    float _orthographicSize = 9.6f;
-
     /// <summary>The first enabled camera; fingers and the world pass go through it.</summary>
     public static Camera2D? Main => Live.Count > 0 ? Live[0] : null;
 
     /// <summary>Half the view's height in world units; 9.6 shows the reference 10.8 × 19.2 world.</summary>
-    public float OrthographicSize
-    {
-        get => _orthographicSize;
-        set => _orthographicSize = value;
-    }
+    public float OrthographicSize { get; set; } = 9.6f;
 
     /// <summary>The window's size in pixels, as the backend reports it.</summary>
     public static Vector2 ScreenSize => GameHost.Current?.Backend.ScreenSize ?? ReferenceResolution;
@@ -39,13 +33,13 @@ public sealed class Camera2D : Component
     public ScreenRect Viewport => ViewportIn(ScreenSize);
 
     /// <summary>Window pixels per world unit.</summary>
-    public float PixelsPerUnit => Viewport.Height / (2f * _orthographicSize);
+    public float PixelsPerUnit => Viewport.Height / (2f * OrthographicSize);
 
     /// <summary>A world point's place in the window, in pixels from the bottom left.</summary>
     public Vector2 WorldToScreen(Vector3 world)
     {
         ScreenRect viewport = Viewport;
-        float scale = viewport.Height / (2f * _orthographicSize);
+        float scale = viewport.Height / (2f * OrthographicSize);
         Vector3 centre = Node.Position;
         return new Vector2(
             viewport.X + viewport.Width / 2f + (world.X - centre.X) * scale,
@@ -56,7 +50,7 @@ public sealed class Camera2D : Component
     public Vector3 ScreenToWorld(Vector2 screen, float distance = 0f)
     {
         ScreenRect viewport = Viewport;
-        float scale = viewport.Height / (2f * _orthographicSize);
+        float scale = viewport.Height / (2f * OrthographicSize);
         Vector3 centre = Node.Position;
         return new Vector3(
             centre.X + (screen.X - viewport.X - viewport.Width / 2f) / scale,

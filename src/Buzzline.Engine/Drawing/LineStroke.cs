@@ -6,47 +6,23 @@ namespace Buzzline.Engine;
 public sealed class LineStroke : WorldDrawable
 {
     List<Vector3> _points = [];
-    bool _useWorldSpace = true;
-    float _startWidth = 0.1f;
-    float _endWidth = 0.1f;
-    Color _startColor = Color.White;
-    Color _endColor = Color.White;
 
     [NonSerialized] readonly List<Vector2> _worldPoints = [];
     [NonSerialized] readonly List<ColoredVertex> _triangles = [];
+    [NonSerialized] readonly StrokeMesh _mesh = new();
 
     /// <summary>True: points are world positions. False: points are in the node's own coordinates and follow the node.</summary>
-    public bool UseWorldSpace
-    {
-        get => _useWorldSpace;
-        set => _useWorldSpace = value;
-    }
+    public bool UseWorldSpace { get; set; } = true;
 
     /// <summary>World units.</summary>
-    public float StartWidth
-    {
-        get => _startWidth;
-        set => _startWidth = value;
-    }
+    public float StartWidth { get; set; } = 0.1f;
 
     /// <summary>World units.</summary>
-    public float EndWidth
-    {
-        get => _endWidth;
-        set => _endWidth = value;
-    }
+    public float EndWidth { get; set; } = 0.1f;
 
-    public Color StartColor
-    {
-        get => _startColor;
-        set => _startColor = value;
-    }
+    public Color StartColor { get; set; } = Color.White;
 
-    public Color EndColor
-    {
-        get => _endColor;
-        set => _endColor = value;
-    }
+    public Color EndColor { get; set; } = Color.White;
 
     /// <summary>Setting it keeps the first points and adds points at the origin or drops the rest.</summary>
     public int PointCount
@@ -76,11 +52,11 @@ public sealed class LineStroke : WorldDrawable
         _worldPoints.Clear();
         foreach (Vector3 point in _points)
         {
-            Vector3 world = _useWorldSpace ? point : Node.TransformPoint(point);
+            Vector3 world = UseWorldSpace ? point : Node.TransformPoint(point);
             _worldPoints.Add(new Vector2(world.X, world.Y));
         }
         _triangles.Clear();
-        StrokeMesh.Build(_worldPoints, _startWidth, _endWidth, _startColor, _endColor, _triangles);
+        _mesh.Build(_worldPoints, StartWidth, EndWidth, StartColor, EndColor, _triangles);
         for (int i = 0; i < _triangles.Count; i++)
         {
             ColoredVertex vertex = _triangles[i];

@@ -5,28 +5,17 @@ public sealed class SpriteMask : Component
 {
     static readonly List<SpriteMask> Live = [];
 
-    Sprite? _sprite;
-    float _alphaCutoff = 0.2f;
-
-    public Sprite? Sprite
-    {
-        get => _sprite;
-        set => _sprite = value;
-    }
+    public Sprite? Sprite { get; set; }
 
     /// <summary>Pixels of the mask sprite with more alpha than this count as inside; 0.2 by default.</summary>
-    public float AlphaCutoff
-    {
-        get => _alphaCutoff;
-        set => _alphaCutoff = value;
-    }
+    public float AlphaCutoff { get; set; } = 0.2f;
 
-    internal static IReadOnlyList<SpriteMask> All => Live;
+    internal static List<SpriteMask> All => Live;
 
     internal bool TryShape(Camera2D camera, out MaskShape shape)
     {
-        shape = _sprite is null ? default : new MaskShape(_sprite, SpriteView.Place(Node, _sprite, camera), _alphaCutoff);
-        return _sprite is not null;
+        shape = Sprite is null ? default : new MaskShape(Sprite, SpriteView.Place(Node, Sprite, camera), AlphaCutoff);
+        return Sprite is not null;
     }
 
     protected internal override void OnEnable() => Live.Add(this);

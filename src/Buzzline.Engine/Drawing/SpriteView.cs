@@ -5,42 +5,21 @@ namespace Buzzline.Engine;
 /// <summary>Draws a sprite at its node, around the sprite's pivot, 100 pixels of the picture to a world unit.</summary>
 public sealed class SpriteView : WorldDrawable
 {
-    Sprite? _sprite;
-    Color _color = Color.White;
-    bool _flipX;
-    bool _flipY;
-
-    public Sprite? Sprite
-    {
-        get => _sprite;
-        set => _sprite = value;
-    }
+    public Sprite? Sprite { get; set; }
 
     /// <summary>Multiplies the picture; alpha fades it.</summary>
-    public Color Color
-    {
-        get => _color;
-        set => _color = value;
-    }
+    public Color Color { get; set; } = Color.White;
 
     /// <summary>Mirrors the picture across the pivot, left to right.</summary>
-    public bool FlipX
-    {
-        get => _flipX;
-        set => _flipX = value;
-    }
+    public bool FlipX { get; set; }
 
     /// <summary>Mirrors the picture across the pivot, top to bottom.</summary>
-    public bool FlipY
-    {
-        get => _flipY;
-        set => _flipY = value;
-    }
+    public bool FlipY { get; set; }
 
     internal override void Draw(IGraphics graphics, Camera2D camera)
     {
-        if (_sprite is null || _color.A <= 0f) return;
-        graphics.DrawSprite(_sprite, Place(Node, _sprite, camera, _flipX, _flipY), _color, MaskInteraction);
+        if (Sprite is null || Color.A <= 0f) return;
+        graphics.DrawSprite(Sprite, Place(Node, Sprite, camera, FlipX, FlipY), Color, MaskInteraction);
     }
 
     /// <summary>The sprite's corners in the window, through the node's transform and the camera.</summary>

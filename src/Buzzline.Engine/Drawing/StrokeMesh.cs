@@ -4,14 +4,21 @@ namespace Buzzline.Engine;
 
 /// <summary>Triangles of a polyline stroke with widths and colours interpolated along its length and round joins.</summary>
 /// <remarks>The inner side of a turn shares one mitre point and the outer side is a fan, so no triangle overlaps
-/// another and a half-transparent stroke stays even.</remarks>
-internal static class StrokeMesh
+/// another and a half-transparent stroke stays even. One mesh keeps its working lists, so rebuilding every frame allocates nothing.</remarks>
+internal sealed class StrokeMesh
 {
     const float SmallestStep = 1e-6f;
     const float FanStepRadians = MathF.PI / 12f;
 
+    readonly List<Vector2> _path = [];
+    readonly List<float> _along = [];
+    readonly List<float> _half = [];
+    readonly List<Color> _colors = [];
+    readonly List<(Vector2 In, Vector2 Out)> _left = [];
+    readonly List<(Vector2 In, Vector2 Out)> _right = [];
+
     /// <summary>Appends the stroke's triangles (three vertices each) to <paramref name="triangles"/>.</summary>
-    public static void Build(IReadOnlyList<Vector2> points, float startWidth, float endWidth, Color startColor, Color endColor,
+    public void Build(IReadOnlyList<Vector2> points, float startWidth, float endWidth, Color startColor, Color endColor,
         List<ColoredVertex> triangles)
     {
         List<Vector2> path = Distinct(points);
@@ -19,20 +26,26 @@ internal static class StrokeMesh
         if (n < 2)
             return;
 
-        var along = new float[n];
+        List<float> along = _along, half = _half;
+        List<Color> colors = _colors;
+        List<(Vector2 In, Vector2 Out)> left = _left, right = _right;
+        along.Clear();
+        along.Add(0f);
         for (int i = 1; i < n; i++)
-            along[i] = along[i - 1] + Vector2.Distance(path[i - 1], path[i]);
+            along.Add(along[i - 1] + Vector2.Distance(path[i - 1], path[i]));
         float length = along[n - 1];
 
-        var left = new (Vector2 In, Vector2 Out)[n];
-        var right = new (Vector2 In, Vector2 Out)[n];
-        var half = new float[n];
-        var colors = new Color[n];
+        half.Clear();
+        colors.Clear();
+        left.Clear();
+        right.Clear();
         for (int i = 0; i < n; i++)
         {
             float t = along[i] / length;
-            half[i] = (startWidth + (endWidth - startWidth) * t) * 0.5f;
-            colors[i] = Color.Lerp(startColor, endColor, t);
+            half.Add((startWidth + (endWidth - startWidth) * t) * 0.5f);
+            colors.Add(Color.Lerp(startColor, endColor, t));
+            left.Add(default);
+            right.Add(default);
         }
 
         for (int i = 0; i < n; i++)
@@ -83,12 +96,13 @@ internal static class StrokeMesh
         }
     }
 
-    static List<Vector2> Distinct(IReadOnlyList<Vector2> points)
+    List<Vector2> Distinct(IReadOnlyList<Vector2> points)
     {
-        var path = new List<Vector2>(points.Count);
-        foreach (Vector2 point in points)
-            if (path.Count == 0 || Vector2.DistanceSquared(path[^1], point) > SmallestStep * SmallestStep)
-                path.Add(point);
+        List<Vector2> path = _path;
+        path.Clear();
+        for (int i = 0; i < points.Count; i++)
+            if (path.Count == 0 || Vector2.DistanceSquared(path[^1], points[i]) > SmallestStep * SmallestStep)
+                path.Add(points[i]);
         return path;
     }
 

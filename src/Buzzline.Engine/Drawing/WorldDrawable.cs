@@ -3,31 +3,15 @@ namespace Buzzline.Engine;
 /// <summary>Something the world pass draws, in order of sorting layer, then order in layer, then depth.</summary>
 public abstract class WorldDrawable : Component
 {
-    int _sortingLayer;
-    int _sortingOrder;
-    SpriteMaskInteraction _maskInteraction;
-
     [NonSerialized] internal long sequence;
 
     /// <summary>Lower layers draw first; 0 by default.</summary>
-    public int SortingLayer
-    {
-        get => _sortingLayer;
-        set => _sortingLayer = value;
-    }
+    public int SortingLayer { get; set; }
 
     /// <summary>Within a layer, lower orders draw first; 0 by default.</summary>
-    public int SortingOrder
-    {
-        get => _sortingOrder;
-        set => _sortingOrder = value;
-    }
+    public int SortingOrder { get; set; }
 
-    public SpriteMaskInteraction MaskInteraction
-    {
-        get => _maskInteraction;
-        set => _maskInteraction = value;
-    }
+    public SpriteMaskInteraction MaskInteraction { get; set; }
 
     internal abstract void Draw(IGraphics graphics, Camera2D camera);
 

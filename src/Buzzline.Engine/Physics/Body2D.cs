@@ -15,7 +15,6 @@ public sealed class Body2D : Component
     BodyType2D _bodyType = BodyType2D.Dynamic;
     bool _massSet;
     float _mass = 1f;
-    float _gravityScale = 1f;
     float _linearDrag;
     float _angularDrag = 0.05f;
     bool _freezeRotation;
@@ -50,11 +49,7 @@ public sealed class Body2D : Component
     }
 
     /// <summary>Share of the world's gravity this body feels; 0 floats, 1 falls normally.</summary>
-    public float GravityScale
-    {
-        get => _gravityScale;
-        set => _gravityScale = value;
-    }
+    public float GravityScale { get; set; } = 1f;
 
     /// <summary>World units per second.</summary>
     public Vector2 Velocity
@@ -182,8 +177,8 @@ public sealed class Body2D : Component
             _velocityBeforeMove = body.LinearVelocity.ToNumerics();
             body.LinearVelocity = ((_moveTarget - body.Position.ToNumerics()) / seconds).ToAether();
         }
-        if (_gravityScale != 0f && body.BodyType == AetherBodyType.Dynamic && body.Awake)
-            body.ApplyForce((gravity * (_gravityScale * body.Mass)).ToAether());
+        if (GravityScale != 0f && body.BodyType == AetherBodyType.Dynamic && body.Awake)
+            body.ApplyForce((gravity * (GravityScale * body.Mass)).ToAether());
     }
 
     internal void AfterStep()

@@ -25,7 +25,7 @@ public class StrokeMeshTests
     public void Triangles_cover_the_stroke_once(string name, Vector2[] points, float area)
     {
         var triangles = new List<ColoredVertex>();
-        StrokeMesh.Build(points, Width, Width, Color.White, Color.White, triangles);
+        new StrokeMesh().Build(points, Width, Width, Color.White, Color.White, triangles);
 
         Assert.Equal(0, triangles.Count % 3);
         float sum = 0f;
@@ -38,7 +38,7 @@ public class StrokeMeshTests
     public void Width_and_colour_follow_the_length()
     {
         var triangles = new List<ColoredVertex>();
-        StrokeMesh.Build([new(0, 0), new(1, 0), new(4, 0)], 0.4f, 0.0f, Color.White, Color.Black, triangles);
+        new StrokeMesh().Build([new(0, 0), new(1, 0), new(4, 0)], 0.4f, 0.0f, Color.White, Color.Black, triangles);
 
         ColoredVertex atSecondPoint = triangles.First(v => v.Position.X == 1f && v.Position.Y > 0f);
         Assert.Equal(0.15f, atSecondPoint.Position.Y, 5); // a quarter of the way along: width 0.3

@@ -158,4 +158,25 @@ public class BodyTests
             return bodies.Select(b => (b.Node.Position, b.Node.WorldEulerAngles)).ToList();
         }
     }
+
+    [Fact]
+    public void A_copy_of_a_template_gets_a_body_of_its_own_with_the_authored_settings()
+    {
+        using var scene = new PhysicsScene();
+        SceneNode template = Template.Create("bee");
+        var authored = template.AddComponent<Body2D>();
+        authored.GravityScale = 0f;
+        authored.Mass = 0.5f;
+        template.AddComponent<CircleCollider2D>().Radius = 0.25f;
+
+        Body2D bee = EngineObject.Instantiate(authored);
+        bee.Node.Position = new Vector3(1f, 2f, 0f);
+        scene.Steps(10);
+
+        Assert.Null(authored.AetherBody);
+        Assert.NotSame(authored, bee);
+        Assert.Equal(0.5f, bee.AetherBody!.Mass);
+        Assert.Equal(new Vector3(1f, 2f, 0f), bee.Node.Position);
+        Assert.Same(bee.GetComponent<CircleCollider2D>(), bee.AetherBody.FixtureList[0].Tag);
+    }
 }

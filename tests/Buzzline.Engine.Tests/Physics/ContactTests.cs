@@ -87,22 +87,33 @@ public class ContactTests
     }
 
     [Fact]
-    public void A_report_that_deactivates_a_node_mid_delivery_stops_reports_to_it()
+    public void A_report_may_switch_off_its_node_and_make_new_bodies_at_once_and_hears_no_more()
     {
         using var scene = new PhysicsScene();
         scene.Ground(new Vector2(0f, -0.5f), new Vector2(20f, 1f));
         Body2D box = scene.BoxBody("box", new Vector2(0f, 0.6f), Vector2.One);
-        box.Node.AddComponent<Deactivator>();
+        var replacer = box.Node.AddComponent<Replacer>();
         var ears = box.Node.AddComponent<Listener>();
 
         scene.Steps(20);
 
         Assert.False(box.Node.ActiveSelf);
-        Assert.Empty(ears.Contacts);
+        Assert.False(box.AetherBody!.Enabled);
+        Assert.Empty(ears.Contacts); // the listener after the replacer on the node was already off
+        Body2D puff = Assert.Single(replacer.Made);
+        Assert.True(puff.Node.Position.Y < 3f, "the body made in the report falls from the next step on");
     }
 
-    sealed class Deactivator : Component
+    sealed class Replacer : Component
     {
-        protected internal override void OnContactBegin(Contact2D contact) => Node.SetActive(false);
+        public readonly List<Body2D> Made = [];
+
+        protected internal override void OnContactBegin(Contact2D contact)
+        {
+            Node.SetActive(false);
+            var made = new SceneNode("puff") { Position = new Vector3(0f, 3f, 0f) }.AddComponent<Body2D>();
+            made.Node.AddComponent<CircleCollider2D>();
+            Made.Add(made);
+        }
     }
 }
