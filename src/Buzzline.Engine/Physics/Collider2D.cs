@@ -129,9 +129,7 @@ public abstract class Collider2D : Component
     void RemoveFixtures()
     {
         foreach (Fixture fixture in _fixtures)
-        {
             if (fixture.Body is { World: not null } owner) owner.Remove(fixture); // Aether wakes what touched it
-        }
         _fixtures.Clear();
     }
 

@@ -25,6 +25,12 @@ public class ColliderTests
         scene.Steps(1);
         Assert.Same(outer, collider.Body);
         Assert.Same(collider, outer.AetherBody!.FixtureList[0].Tag);
+
+        EngineObject.DestroyImmediate(outer);
+        EngineObject.DestroyImmediate(inner);
+        scene.Steps(1);
+        Assert.Null(collider.Body);
+        Assert.Equal(1, Physics2D.OverlapCircle(Vector2.Zero, 0.1f, []));
     }
 
     [Fact]
