@@ -29,11 +29,14 @@ public sealed class RaylibBackend : IBackend
         // Escape is a key for the game to read, not a way out of it.
         SetExitKey(KeyboardKey.Null);
         _frame = NewFrame(GetRenderWidth(), GetRenderHeight());
+        Audio = RaylibAudio.Open();
     }
 
-    public Vector2 ScreenSize => new(_frame.Texture.Width, _frame.Texture.Height);
-
     public IGraphics Graphics => _graphics;
+
+    public IAudio Audio { get; }
+
+    public Vector2 ScreenSize => new(_frame.Texture.Width, _frame.Texture.Height);
 
     public IPointerSource Pointer { get; } = new RaylibPointer();
 
@@ -102,6 +105,7 @@ public sealed class RaylibBackend : IBackend
             return;
         _disposed = true;
         _graphics.Dispose();
+        (Audio as IDisposable)?.Dispose();
         UnloadRenderTexture(_frame);
         CloseWindow();
     }

@@ -47,7 +47,7 @@ internal sealed class SpriteMaskPass : IDisposable
     int _cutoffAt, _maskAt, _sizeAt, _insideAt;
 
     /// <summary>Draws the masks' shapes for this frame; with no mask, inside-only drawing shows nothing and outside-only shows all.</summary>
-    public void Render(IReadOnlyList<MaskShape> masks, SpriteTextures textures, float rasterScale)
+    public void Render(IReadOnlyList<MaskShape> masks, SpriteTextures textures)
     {
         _maskCount = masks.Count;
         if (_maskCount == 0) return;
@@ -69,7 +69,7 @@ internal sealed class SpriteMaskPass : IDisposable
         Raylib.BeginShaderMode(_cutout);
         foreach (MaskShape mask in masks)
         {
-            if (textures.Get(mask.Sprite, rasterScale) is not { } texture) continue;
+            if (textures.Get(mask.Sprite) is not { } texture) continue;
             Rlgl.DrawRenderBatchActive(); // the cutoff is read when the batch draws
             Raylib.SetShaderValue(_cutout, _cutoffAt, mask.AlphaCutoff, ShaderUniformDataType.Float);
             Rlgl.SetTexture(texture.Id);

@@ -7,13 +7,11 @@ public static class AppProcess
 {
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
-    static string AppDll => Path.Combine(AppContext.BaseDirectory, "buzzline.dll");
-
     static string DotnetHost => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 
     /// <summary>Runs the app with <paramref name="launcher"/> in front of it (e.g. xvfb-run), or none.</summary>
     public static AppRun Run(IReadOnlyList<string> launcher, IReadOnlyList<string> args, params string[] unsetVariables) =>
-        RunProgram(AppDll, launcher, args, unsetVariables);
+        RunProgram("buzzline.dll", launcher, args, unsetVariables);
 
     /// <summary>Runs another program built beside the tests, the same way.</summary>
     public static AppRun RunProgram(string dll, IReadOnlyList<string> launcher, IReadOnlyList<string> args, params string[] unsetVariables)

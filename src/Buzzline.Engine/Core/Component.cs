@@ -41,6 +41,9 @@ public abstract class Component : EngineObject
     protected internal virtual void OnFocus(bool focused) { }
     protected internal virtual void OnQuit() { }
 
+    /// <summary>Immediate-mode interface of the frame: call <see cref="Gui"/> here; runs after the canvases are drawn.</summary>
+    protected internal virtual void OnGui() { }
+
     /// <summary>A solid contact of this node's body or collider with another collider began in the last physics step.</summary>
     protected internal virtual void OnContactBegin(Contact2D contact) { }
 

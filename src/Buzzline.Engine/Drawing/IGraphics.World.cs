@@ -1,5 +1,6 @@
 namespace Buzzline.Engine;
 
+/// <summary>Drawing of the world, in window pixels from the bottom left with y up.</summary>
 public partial interface IGraphics
 {
     /// <summary>The sprite masks of this frame, before <see cref="BeginWorld"/>; an empty list means none.</summary>

@@ -20,12 +20,14 @@ public sealed class GameHost : IDisposable
         Time.Reset();
         Lifecycle.Reset();
         Routines.Reset();
-        Timers.Reset();
+        TweenRunner.Reset();
         ObjectPool.Reset();
         SceneManager.Reset();
         Physics2D.Reset();
         TouchInput.Reset();
         WorldRenderer.Reset();
+        UiSystem.Reset();
+        OutsideServices.Reset();
         SharedRandom.InitState(_options.Seed ?? Environment.TickCount);
         WebLinks.Opener = backend.OpenUrl;
     }
@@ -73,9 +75,10 @@ public sealed class GameHost : IDisposable
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
         Routines.ResumeFrameWaiters();
-        Timers.Update();
+        TweenRunner.Update();
         Lifecycle.RunLateUpdates();
         WorldRenderer.Draw(Backend.Graphics);
+        UiSystem.Draw(Backend.Graphics, Backend.ScreenSize);
         Backend.EndFrame();
         Routines.ResumeEndOfFrameWaiters();
         Lifecycle.FlushDestroy();

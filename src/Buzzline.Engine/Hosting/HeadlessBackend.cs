@@ -9,8 +9,8 @@ public sealed class HeadlessBackend(float frameSeconds = 1f / 60f) : IBackend
     public bool QuitRequested { get; set; }
     public bool HasFocus { get; set; } = true;
     public float FrameSeconds { get; set; } = frameSeconds;
-    /// <summary>Draws nothing unless a test puts in graphics that watch the calls.</summary>
-    public IGraphics Graphics { get; set; } = new NullGraphics();
+    public IGraphics Graphics { get; set; } = new HeadlessGraphics();
+    public IAudio Audio { get; } = new SilentAudio();
 
     /// <summary>Fingers for tests to press, move and lift, by window or world position.</summary>
     public HeadlessPointer Pointer { get; } = new();

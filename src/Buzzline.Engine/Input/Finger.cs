@@ -23,7 +23,7 @@ public sealed class Finger
     /// <summary>False from the finger's up on.</summary>
     public bool IsDown { get; internal set; } = true;
 
-    /// <summary>Whether the finger is over the interface this frame, as the UI toolkit tells.</summary>
+    /// <summary>Whether the finger is over a graphic of the interface that catches pointers, this frame.</summary>
     public bool IsOverUi { get; internal set; }
 
     /// <summary>The world point under the finger through the main camera, at depth 0.</summary>

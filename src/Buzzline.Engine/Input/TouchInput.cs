@@ -1,6 +1,7 @@
 namespace Buzzline.Engine;
 
-/// <summary>Fingers over the backend's pointers: a down event, an update every frame while down, and an up event.</summary>
+/// <summary>Fingers over the backend's pointers: a down event, an update every frame while down, and an up event.
+/// Each finger event is followed by the interface's pointer event for the same finger.</summary>
 public static class TouchInput
 {
     static readonly List<Finger> Down = [];
@@ -19,9 +20,6 @@ public static class TouchInput
     /// <summary>The fingers touching now, in the order they came down.</summary>
     public static IReadOnlyList<Finger> Fingers => Down;
 
-    /// <summary>Set by the UI toolkit; without it no finger is ever over the interface.</summary>
-    public static IPointerOverUi? OverUi { get; set; }
-
     /// <summary>The input slot of the frame: reads the pointers and raises the events.</summary>
     internal static void Update(IPointerSource source)
     {
@@ -39,6 +37,7 @@ public static class TouchInput
             Down.Remove(finger);
             finger.IsDown = false;
             Raise(FingerUp, finger);
+            UiPointers.Up(finger.Index, finger.ScreenPosition);
         }
 
         foreach (PointerState pointer in Pointers)
@@ -46,15 +45,17 @@ public static class TouchInput
             if (!pointer.Pressed || IsDown(pointer.Id)) continue;
             var finger = new Finger(pointer.Id, pointer.ScreenPosition);
             Down.Add(finger);
-            finger.IsOverUi = OverUi?.IsOverUi(finger.ScreenPosition) ?? false;
+            finger.IsOverUi = UiRaycaster.IsOverInterface(finger.ScreenPosition);
             Raise(FingerDown, finger);
+            UiPointers.Down(finger.Index, finger.ScreenPosition);
         }
 
         for (int i = 0; i < Down.Count; i++)
         {
             Finger finger = Down[i];
-            finger.IsOverUi = OverUi?.IsOverUi(finger.ScreenPosition) ?? false;
+            finger.IsOverUi = UiRaycaster.IsOverInterface(finger.ScreenPosition);
             Raise(FingerUpdate, finger);
+            UiPointers.Move(finger.Index, finger.ScreenPosition);
         }
     }
 
@@ -66,7 +67,6 @@ public static class TouchInput
         FingerDown = null;
         FingerUpdate = null;
         FingerUp = null;
-        OverUi = null;
     }
 
     static bool Find(int id, out PointerState found)

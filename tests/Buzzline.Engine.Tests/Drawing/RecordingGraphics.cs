@@ -3,7 +3,7 @@ using Buzzline.Engine;
 namespace Buzzline.Engine.Tests.Drawing;
 
 /// <summary>Writes down the world pass's calls.</summary>
-public sealed class RecordingGraphics : NullGraphics
+public sealed class RecordingGraphics : HeadlessGraphics
 {
     public readonly List<string> Calls = [];
     public readonly List<(Sprite Sprite, SpriteQuad Quad, Color Tint, SpriteMaskInteraction Mask)> Sprites = [];

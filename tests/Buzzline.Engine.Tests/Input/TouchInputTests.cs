@@ -19,11 +19,6 @@ public class TouchInputTests
         public IEnumerable<string> Names => Events.Select(e => $"{e.Event} {e.Finger.Index}");
     }
 
-    sealed class TopHalfIsUi : IPointerOverUi
-    {
-        public bool IsOverUi(Vector2 screenPosition) => screenPosition.Y > 960f;
-    }
-
     static Camera2D Camera(Vector3 position) => new SceneNode("camera") { Position = position }.AddComponent<Camera2D>();
 
     [Fact]
@@ -59,7 +54,12 @@ public class TouchInputTests
     {
         using var world = new HeadlessWorld();
         Camera(Vector3.Zero);
-        TouchInput.OverUi = new TopHalfIsUi();
+        var canvas = new SceneNode("canvas").AddComponent<UiCanvas>();
+        var topHalf = new SceneNode("top half", canvas.Node).AddComponent<UiRect>();
+        topHalf.SizeDelta = new Vector2(1080f, 960f);
+        topHalf.AnchoredPosition = new Vector2(0f, 480f);
+        topHalf.Node.AddComponent<UiImage>();
+        world.Step(); // the canvas is laid out as it is drawn
         var log = new Log();
         HeadlessPointer pointer = world.Backend.Pointer;
 
@@ -76,6 +76,28 @@ public class TouchInputTests
         Assert.Equal(["down 0", "update 0", "down 1", "update 0", "update 1", "up 0", "update 1", "up 1"], log.Names);
         Assert.Equal([true, true, false, false, false, false, false, false], log.Events.Select(e => e.OverUi));
         Assert.Equal(new Vector2(100f, 1500f), log.Events[0].Finger.StartScreenPosition);
+    }
+
+    [Fact]
+    public void A_finger_pressed_and_lifted_on_a_button_clicks_it()
+    {
+        using var world = new HeadlessWorld();
+        Camera(Vector3.Zero);
+        var canvas = new SceneNode("canvas").AddComponent<UiCanvas>();
+        var rect = new SceneNode("play", canvas.Node).AddComponent<UiRect>();
+        rect.SizeDelta = new Vector2(200f, 100f);
+        var button = rect.Node.AddComponent<UiButton>();
+        button.TargetGraphic = rect.Node.AddComponent<UiImage>();
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        world.Step();
+
+        world.Backend.Pointer.Press(new Vector2(540f, 960f));
+        world.Step();
+        world.Backend.Pointer.Release();
+        world.Step();
+
+        Assert.Equal(1, clicks);
     }
 
     [Fact]
