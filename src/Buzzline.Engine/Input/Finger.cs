@@ -30,8 +30,9 @@ public sealed class Finger
     public Vector3 WorldPosition => GetWorldPosition(0f) with { Z = 0f };
 
     /// <summary>The world point under the finger, <paramref name="distance"/> in front of the main camera.</summary>
+    /// <exception cref="InvalidOperationException">No camera is enabled, so the world has no place under the finger.</exception>
     public Vector3 GetWorldPosition(float distance) =>
-        Camera2D.Main?.ScreenToWorld(ScreenPosition, distance) ?? new Vector3(ScreenPosition, distance);
+        Camera2D.Main?.ScreenToWorld(ScreenPosition, distance) ?? throw new InvalidOperationException("no camera to find a finger's world position");
 
     public override string ToString() => $"finger {Index} at {ScreenPosition}";
 }

@@ -25,7 +25,7 @@ public abstract class Collider2D : Component
     [NonSerialized] (long, Vector3) _placement;
 
     /// <summary>Unique per collider while it is in the world; names contact pairs.</summary>
-    [NonSerialized] internal int Id;
+    [NonSerialized] internal int id;
 
     /// <summary>Shift of the shape in the node's own coordinates.</summary>
     public Vector2 Offset

@@ -76,5 +76,5 @@ internal sealed class ContactReports
         _receivers.Clear();
     }
 
-    static (int, int) Pair(Collider2D a, Collider2D b) => a.Id <= b.Id ? (a.Id, b.Id) : (b.Id, a.Id);
+    static (int, int) Pair(Collider2D a, Collider2D b) => a.id <= b.id ? (a.id, b.id) : (b.id, a.id);
 }

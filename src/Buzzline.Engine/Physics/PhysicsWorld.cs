@@ -27,7 +27,7 @@ internal sealed class PhysicsWorld
 
     public void Add(Collider2D collider)
     {
-        collider.Id = ++_lastColliderId;
+        collider.id = ++_lastColliderId;
         _colliders.Add(collider);
     }
 
