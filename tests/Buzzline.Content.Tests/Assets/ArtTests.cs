@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Xml.Linq;
+using Buzzline.Engine;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -9,10 +10,16 @@ public class ArtTests
 {
     public static TheoryData<string> Pictures => ContentFolder.Files(ContentFolder.Art, "*.svg");
 
+    static readonly Lazy<ArtLibrary> Library = new(() => ArtLibrary.Load(ContentFolder.Art));
+
     [Fact]
-    public void The_art_folder_is_copied_next_to_the_build()
+    public void The_engine_loads_every_picture_of_the_copied_art_folder_under_a_name_of_its_own()
     {
-        Assert.NotEmpty(Pictures);
+        var files = ContentFolder.RelativePaths(ContentFolder.Art, "*.svg");
+        Assert.NotEmpty(files);
+        Assert.Equal(files.Select(Path.GetFileNameWithoutExtension).Order(StringComparer.Ordinal),
+            Library.Value.Sprites.Select(s => s.Name).Order(StringComparer.Ordinal));
+        Assert.All(Library.Value.Sprites, s => Assert.True(s.Pivot is { X: >= 0 and <= 1, Y: >= 0 and <= 1 }, $"{s.Name} pivot {s.Pivot}"));
     }
 
     [Theory]
@@ -21,6 +28,8 @@ public class ArtTests
     {
         var path = Path.Combine(ContentFolder.Art, file);
         var (width, height) = DeclaredSize(path);
+        var sprite = Library.Value.Get(Path.GetFileNameWithoutExtension(file));
+        Assert.Equal((width, height), (sprite.Width, sprite.Height));
 
         using var svg = new SKSvg();
         var picture = svg.Load(path);
