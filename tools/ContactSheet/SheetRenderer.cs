@@ -39,8 +39,10 @@ public static class SheetRenderer
                 DrawFitted(canvas, picture, size, cell);
 
             var textX = cell.Left + 4;
-            canvas.DrawText(files[i], textX, cell.Bottom + 14, SKTextAlign.Left, nameFont, textPaint);
-            canvas.DrawText($"{size.Width:0} x {size.Height:0}", textX, cell.Bottom + 28, SKTextAlign.Left, sizeFont, dimPaint);
+            // The sprite's name (the file name) first; its folder and size below.
+            canvas.DrawText(Path.GetFileNameWithoutExtension(files[i]), textX, cell.Bottom + 14, SKTextAlign.Left, nameFont, textPaint);
+            var folder = Path.GetDirectoryName(files[i]);
+            canvas.DrawText($"{folder} · {size.Width:0} x {size.Height:0}", textX, cell.Bottom + 28, SKTextAlign.Left, sizeFont, dimPaint);
         }
 
         using var image = surface.Snapshot();
