@@ -1,0 +1,82 @@
+using System.Collections;
+
+namespace Buzzline.Engine;
+
+/// <summary>Behaviour hung on a node. The engine calls the hooks in the order they are declared here.</summary>
+public abstract class Component : EngineObject
+{
+    [NonSerialized] internal SceneNode node = null!;
+    [NonSerialized] internal bool awoken;
+    [NonSerialized] internal bool running;
+    [NonSerialized] internal bool started;
+    bool _enabled = true;
+
+    public SceneNode Node => node;
+
+    /// <summary>A disabled component keeps its routines but gets no per-frame hooks.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (value) Activate();
+            else if (running) Disable();
+        }
+    }
+
+    /// <summary>True between the enable and the disable hook.</summary>
+    public bool IsActiveAndEnabled => running;
+
+    protected internal virtual void OnCreate() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void OnStart() { }
+    protected internal virtual void OnPhysicsStep() { }
+    protected internal virtual void OnUpdate() { }
+    protected internal virtual void OnLateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnPause(bool paused) { }
+    protected internal virtual void OnFocus(bool focused) { }
+    protected internal virtual void OnQuit() { }
+
+    /// <summary>Runs the routine's first step now; later steps follow its waits.</summary>
+    public Routine StartRoutine(IEnumerator routine) => Routines.Start(this, routine);
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+    public void StopAllRoutines() => Routines.StopAll(this);
+
+    public T? GetComponent<T>() where T : class => node.GetComponent<T>();
+
+    internal void Activate()
+    {
+        if (destroyed || !node.ActiveInHierarchy) return;
+        if (!awoken)
+        {
+            awoken = true;
+            Lifecycle.Register(this);
+            Lifecycle.Call(this, static c => c.OnCreate());
+            if (destroyed || !node.ActiveInHierarchy) return;
+        }
+        if (!_enabled || running) return;
+        running = true;
+        Lifecycle.Call(this, static c => c.OnEnable());
+        if (!started) Lifecycle.QueueStart(this);
+    }
+
+    internal void Deactivate()
+    {
+        if (running) Disable();
+        Routines.StopAll(this);
+    }
+
+    void Disable()
+    {
+        running = false;
+        Lifecycle.Call(this, static c => c.OnDisable());
+    }
+
+    internal void CopyEnabledFrom(Component source) => _enabled = source._enabled;
+
+    public override string ToString() => $"{node?.Name}:{GetType().Name}";
+}

@@ -1,0 +1,21 @@
+using System.Reflection;
+
+namespace Buzzline.Engine;
+
+/// <summary>Which per-frame hooks a component type overrides, so the loop calls only those.</summary>
+internal readonly record struct ComponentHooks(bool Update, bool PhysicsStep, bool LateUpdate)
+{
+    static readonly Dictionary<Type, ComponentHooks> Cache = [];
+
+    public static ComponentHooks Of(Type type)
+    {
+        if (Cache.TryGetValue(type, out var hooks)) return hooks;
+        hooks = new ComponentHooks(Overrides(type, nameof(Component.OnUpdate)),
+            Overrides(type, nameof(Component.OnPhysicsStep)), Overrides(type, nameof(Component.OnLateUpdate)));
+        Cache[type] = hooks;
+        return hooks;
+    }
+
+    static bool Overrides(Type type, string name) =>
+        type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType != typeof(Component);
+}

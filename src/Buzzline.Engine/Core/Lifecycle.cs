@@ -1,0 +1,143 @@
+namespace Buzzline.Engine;
+
+/// <summary>The live components and the hook calls of each frame slot.</summary>
+internal static class Lifecycle
+{
+    static readonly List<Component> All = [];
+    static readonly List<Component> Updaters = [];
+    static readonly List<Component> PhysicsSteppers = [];
+    static readonly List<Component> LateUpdaters = [];
+    static readonly List<Component> PendingStart = [];
+    static readonly List<EngineObject> PendingDestroy = [];
+
+    public static void Reset()
+    {
+        All.Clear();
+        Updaters.Clear();
+        PhysicsSteppers.Clear();
+        LateUpdaters.Clear();
+        PendingStart.Clear();
+        PendingDestroy.Clear();
+    }
+
+    public static void Register(Component component)
+    {
+        All.Add(component);
+        var hooks = ComponentHooks.Of(component.GetType());
+        if (hooks.Update) Updaters.Add(component);
+        if (hooks.PhysicsStep) PhysicsSteppers.Add(component);
+        if (hooks.LateUpdate) LateUpdaters.Add(component);
+    }
+
+    public static void QueueStart(Component component) => PendingStart.Add(component);
+
+    public static void QueueDestroy(EngineObject obj) => PendingDestroy.Add(obj);
+
+    /// <summary>Before-first-frame hooks, including those of components created by other start hooks.</summary>
+    public static void RunStarts()
+    {
+        for (var i = 0; i < PendingStart.Count; i++)
+        {
+            var component = PendingStart[i];
+            if (component.started || !component.running || component.destroyed) continue;
+            component.started = true;
+            Call(component, static c => c.OnStart());
+        }
+        PendingStart.Clear();
+    }
+
+    public static void RunUpdates() => RunEach(Updaters, static c => c.OnUpdate());
+    public static void RunPhysicsSteps() => RunEach(PhysicsSteppers, static c => c.OnPhysicsStep());
+    public static void RunLateUpdates() => RunEach(LateUpdaters, static c => c.OnLateUpdate());
+
+    static void RunEach(List<Component> components, Action<Component> hook)
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component.running && component.started && !component.destroyed) Call(component, hook);
+        }
+    }
+
+    public static void BroadcastPause(bool paused)
+    {
+        for (var i = 0; i < All.Count; i++)
+            if (All[i].running) Call(All[i], paused ? static c => c.OnPause(true) : static c => c.OnPause(false));
+    }
+
+    public static void BroadcastFocus(bool focused)
+    {
+        for (var i = 0; i < All.Count; i++)
+            if (All[i].running) Call(All[i], focused ? static c => c.OnFocus(true) : static c => c.OnFocus(false));
+    }
+
+    public static void BroadcastQuit()
+    {
+        for (var i = 0; i < All.Count; i++)
+            if (All[i].running) Call(All[i], static c => c.OnQuit());
+    }
+
+    /// <summary>A fault in one hook is logged and the frame goes on, as in any engine.</summary>
+    public static void Call(Component component, Action<Component> hook)
+    {
+        try
+        {
+            hook(component);
+        }
+        catch (Exception e)
+        {
+            DebugLog.Exception(e, component);
+        }
+    }
+
+    /// <summary>Carries out the destructions asked for during the frame, and those their hooks ask for.</summary>
+    public static void FlushDestroy()
+    {
+        for (var i = 0; i < PendingDestroy.Count; i++)
+            if (!PendingDestroy[i].destroyed) DestroyNow(PendingDestroy[i]);
+        PendingDestroy.Clear();
+        Compact(All);
+        Compact(Updaters);
+        Compact(PhysicsSteppers);
+        Compact(LateUpdaters);
+    }
+
+    static void Compact(List<Component> components) => components.RemoveAll(static c => c.destroyed);
+
+    public static void DestroyNow(EngineObject obj)
+    {
+        switch (obj)
+        {
+            case SceneNode node:
+                DestroyTree(node);
+                node.Detach();
+                break;
+            case Component component:
+                DestroyComponent(component);
+                component.node.Components.Remove(component);
+                break;
+        }
+    }
+
+    static void DestroyTree(SceneNode node)
+    {
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++) components[i].Deactivate();
+        for (var i = node.ChildCount - 1; i >= 0; i--) DestroyTree(node.GetChild(i));
+        for (var i = 0; i < components.Count; i++) DestroyComponent(components[i]);
+        node.MarkDestroyed();
+        Timers.CancelAll(node);
+        NodeDestroyed?.Invoke(node);
+    }
+
+    static void DestroyComponent(Component component)
+    {
+        if (component.destroyed) return;
+        component.Deactivate();
+        if (component.awoken) Call(component, static c => c.OnDestroy());
+        component.destroyed = true;
+    }
+
+    /// <summary>Subsystems that keep per-node state (tweens, bodies) drop it here.</summary>
+    public static event Action<SceneNode>? NodeDestroyed;
+}

@@ -1,0 +1,109 @@
+namespace Buzzline.Engine;
+
+/// <summary>Owns the frame loop. <see cref="RunFrame"/> is the one place that orders a frame.</summary>
+public sealed class GameHost : IDisposable
+{
+    /// <summary>Catch-up after a slow frame is capped so that a stall never spirals.</summary>
+    public const int MaxPhysicsStepsPerFrame = 5;
+
+    readonly HostOptions _options;
+    int _appliedFrameRate = int.MinValue;
+    bool _hasFocus = true;
+    bool _quitRequested;
+    bool _quit;
+
+    public GameHost(IBackend backend, HostOptions? options = null)
+    {
+        Backend = backend;
+        _options = options ?? new HostOptions();
+        Current = this;
+        Time.Reset();
+        Lifecycle.Reset();
+        Routines.Reset();
+        Timers.Reset();
+        ObjectPool.Reset();
+        SceneManager.Reset();
+        SharedRandom.InitState(_options.Seed ?? Environment.TickCount);
+        WebLinks.Opener = backend.OpenUrl;
+    }
+
+    public static GameHost? Current { get; private set; }
+    public IBackend Backend { get; }
+    public int FramesRun { get; private set; }
+
+    /// <summary>Asks the loop to end after the current frame.</summary>
+    public void RequestQuit() => _quitRequested = true;
+
+    /// <summary>Runs frames until the window closes, a quit is asked for, or <paramref name="maxFrames"/> have run.</summary>
+    public void Run(int? maxFrames = null)
+    {
+        while (!Backend.QuitRequested && !_quitRequested && (maxFrames is null || FramesRun < maxFrames)) RunFrame();
+        Quit();
+    }
+
+    /// <summary>
+    /// One frame: scene loads asked for earlier; before-first-frame hooks; fixed physics steps; input;
+    /// before-first-frame hooks of components created since; per-frame hooks; routines waiting on frames, seconds
+    /// and conditions; tweens and delayed calls; late per-frame hooks; drawing; end-of-frame routines; destruction.
+    /// </summary>
+    public void RunFrame()
+    {
+        var seconds = Backend.BeginFrame();
+        ApplyTargetFrameRate();
+        Time.BeginFrame(seconds);
+        SceneManager.CarryOutPendingLoads();
+        TrackFocus();
+        Lifecycle.RunStarts();
+
+        var steps = Time.PhysicsStepsDue(MaxPhysicsStepsPerFrame);
+        for (var i = 0; i < steps; i++)
+        {
+            Time.BeginPhysicsStep();
+            Lifecycle.RunPhysicsSteps();
+            Routines.ResumePhysicsWaiters();
+            Time.EndPhysicsStep();
+        }
+
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdates();
+        Routines.ResumeFrameWaiters();
+        Timers.Update();
+        Lifecycle.RunLateUpdates();
+        Backend.EndFrame();
+        Routines.ResumeEndOfFrameWaiters();
+        Lifecycle.FlushDestroy();
+        FramesRun++;
+    }
+
+    /// <summary>The quit moment, then a bounded wait so that the last save is never cut off.</summary>
+    public void Quit()
+    {
+        if (_quit) return;
+        _quit = true;
+        Lifecycle.BroadcastQuit();
+        if (!TaskPool.WaitAll(_options.QuitTaskWait))
+            DebugLog.Warning("quit: worker tasks still running after " + _options.QuitTaskWait.TotalSeconds + " s");
+    }
+
+    void ApplyTargetFrameRate()
+    {
+        if (Time.TargetFrameRate == _appliedFrameRate) return;
+        _appliedFrameRate = Time.TargetFrameRate;
+        Backend.SetTargetFrameRate(_appliedFrameRate);
+    }
+
+    void TrackFocus()
+    {
+        var focus = Backend.HasFocus;
+        if (focus == _hasFocus) return;
+        _hasFocus = focus;
+        Lifecycle.BroadcastFocus(focus);
+        Lifecycle.BroadcastPause(!focus);
+    }
+
+    public void Dispose()
+    {
+        Quit();
+        if (Current == this) Current = null;
+    }
+}

@@ -1,0 +1,159 @@
+using System.Collections;
+
+namespace Buzzline.Engine;
+
+/// <summary>Runs every routine at the slot of the frame its wait belongs to.</summary>
+internal static class Routines
+{
+    static readonly List<Routine> Running = [];
+    static long _endOfFrameTick;
+
+    public static void Reset()
+    {
+        Running.Clear();
+        _endOfFrameTick = 0;
+    }
+
+    public static Routine Start(Component owner, IEnumerator body)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        var routine = new Routine(owner, body);
+        if (owner.destroyed || !owner.node.ActiveInHierarchy)
+        {
+            DebugLog.Warning($"routine not started: '{owner.node.Name}' is inactive");
+            routine.Finish();
+            return routine;
+        }
+        Running.Add(routine);
+        Step(routine);
+        return routine;
+    }
+
+    public static void StopAll(Component owner)
+    {
+        for (var i = 0; i < Running.Count; i++)
+            if (Running[i].Owner == owner) Running[i].Stop();
+    }
+
+    /// <summary>Frames, seconds, conditions and awaited routines: after the per-frame hooks.</summary>
+    public static void ResumeFrameWaiters()
+    {
+        var frame = Time.FrameCount;
+        for (var i = 0; i < Running.Count; i++)
+        {
+            var routine = Running[i];
+            if (routine.IsDone || routine.YieldFrame >= frame) continue;
+            var due = routine.Kind switch
+            {
+                WaitKind.Frame => true,
+                WaitKind.Seconds => Now(routine.Unscaled) + 1e-6 >= routine.ResumeAt,
+                WaitKind.Condition => Test(routine),
+                WaitKind.Routine => routine.Awaited!.IsDone,
+                _ => false,
+            };
+            if (due) Step(routine);
+        }
+        Running.RemoveAll(static r => r.IsDone);
+    }
+
+    public static void ResumePhysicsWaiters()
+    {
+        var step = Time.PhysicsStepCount;
+        for (var i = 0; i < Running.Count; i++)
+        {
+            var routine = Running[i];
+            if (!routine.IsDone && routine.Kind == WaitKind.PhysicsStep && routine.YieldStep < step) Step(routine);
+        }
+    }
+
+    public static void ResumeEndOfFrameWaiters()
+    {
+        var tick = ++_endOfFrameTick;
+        for (var i = 0; i < Running.Count; i++)
+        {
+            var routine = Running[i];
+            if (!routine.IsDone && routine.Kind == WaitKind.EndOfFrame && routine.YieldTick < tick) Step(routine);
+        }
+        Running.RemoveAll(static r => r.IsDone);
+    }
+
+    static double Now(bool unscaled) => unscaled ? Time.UnscaledSinceStartPrecise : Time.SinceStartPrecise;
+
+    static bool Test(Routine routine)
+    {
+        try
+        {
+            return routine.Condition!();
+        }
+        catch (Exception e)
+        {
+            DebugLog.Exception(e, routine.Owner);
+            routine.Finish();
+            return false;
+        }
+    }
+
+    static void Step(Routine routine)
+    {
+        while (!routine.IsDone)
+        {
+            var top = routine.Stack[^1];
+            bool more;
+            try
+            {
+                more = top.MoveNext();
+            }
+            catch (Exception e)
+            {
+                DebugLog.Exception(e, routine.Owner);
+                routine.Finish();
+                return;
+            }
+            if (routine.IsDone) return;
+            if (!more)
+            {
+                routine.Stack.RemoveAt(routine.Stack.Count - 1);
+                if (routine.Stack.Count == 0) routine.Finish();
+                continue;
+            }
+            if (Suspend(routine, top.Current)) return;
+        }
+    }
+
+    /// <summary>Records what the routine waits for; false when it goes on in the same step.</summary>
+    static bool Suspend(Routine routine, object? yielded)
+    {
+        routine.YieldFrame = Time.FrameCount;
+        routine.YieldStep = Time.PhysicsStepCount;
+        routine.YieldTick = _endOfFrameTick;
+        switch (yielded)
+        {
+            case WaitSeconds wait:
+                routine.Kind = WaitKind.Seconds;
+                routine.Unscaled = wait.Unscaled;
+                routine.ResumeAt = Now(wait.Unscaled) + wait.Seconds;
+                return true;
+            case WaitForPhysicsStep:
+                routine.Kind = WaitKind.PhysicsStep;
+                return true;
+            case WaitForEndOfFrame:
+                routine.Kind = WaitKind.EndOfFrame;
+                return true;
+            case WaitUntil until:
+                routine.Kind = WaitKind.Condition;
+                routine.Condition = until.Condition;
+                return true;
+            case Routine awaited:
+                if (awaited.IsDone) return false;
+                routine.Kind = WaitKind.Routine;
+                routine.Awaited = awaited;
+                return true;
+            case IEnumerator nested:
+                routine.Stack.Add(nested);
+                return false;
+            default:
+                routine.Kind = WaitKind.Frame;
+                return true;
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Buzzline.Engine;
+
+/// <summary>Resumes right after the next physics step.</summary>
+public sealed class WaitForPhysicsStep
+{
+    public static readonly WaitForPhysicsStep Instance = new();
+    WaitForPhysicsStep() { }
+}

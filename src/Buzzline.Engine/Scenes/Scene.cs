@@ -1,0 +1,32 @@
+namespace Buzzline.Engine;
+
+/// <summary>A named set of root nodes. Its nodes come alive when the scene is loaded.</summary>
+public sealed class Scene
+{
+    internal readonly List<SceneNode> RootList = [];
+
+    internal Scene(string name) => Name = name;
+
+    public string Name { get; }
+    public bool IsLoaded { get; private set; }
+    public IReadOnlyList<SceneNode> Roots => RootList;
+
+    internal void AddRoot(SceneNode node) => RootList.Add(node);
+    internal void RemoveRoot(SceneNode node) => RootList.Remove(node);
+
+    /// <summary>Wakes every node: creation and enable hooks run in hierarchy order.</summary>
+    internal void MarkLoaded()
+    {
+        IsLoaded = true;
+        for (var i = 0; i < RootList.Count; i++) RootList[i].RefreshActivation();
+    }
+
+    internal void Unload()
+    {
+        IsLoaded = false;
+        for (var i = RootList.Count - 1; i >= 0; i--)
+            if (i < RootList.Count) EngineObject.DestroyImmediate(RootList[i]);
+    }
+
+    public override string ToString() => Name;
+}

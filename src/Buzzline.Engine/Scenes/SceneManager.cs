@@ -1,0 +1,96 @@
+namespace Buzzline.Engine;
+
+/// <summary>Named scenes built by the content, loaded one at a time in single mode.</summary>
+public static class SceneManager
+{
+    static readonly Dictionary<string, Action<Scene>> Builders = [];
+    static readonly List<SceneLoadOperation> Pending = [];
+    static Scene? _building;
+
+    /// <summary>The scene of nodes that survive every load.</summary>
+    internal static Scene Survivors { get; private set; } = NewSurvivors();
+
+    public static Scene ActiveScene { get; private set; } = new("");
+    public static LoadingPriority BackgroundLoadingPriority { get; set; } = LoadingPriority.Normal;
+
+    /// <summary>Where a new root node goes: the scene being built, else the active scene.</summary>
+    internal static Scene CreationScene => _building ?? ActiveScene;
+
+    internal static void Reset()
+    {
+        Builders.Clear();
+        Pending.Clear();
+        _building = null;
+        Survivors = NewSurvivors();
+        ActiveScene = new Scene("");
+        ActiveScene.MarkLoaded();
+        BackgroundLoadingPriority = LoadingPriority.Normal;
+    }
+
+    static Scene NewSurvivors()
+    {
+        var scene = new Scene("DontDestroyOnLoad");
+        scene.MarkLoaded();
+        return scene;
+    }
+
+    public static void Register(string name, Action<Scene> builder) => Builders[name] = builder;
+
+    public static bool IsRegistered(string name) => Builders.ContainsKey(name);
+
+    /// <summary>Replaces the loaded scene now: every node that does not survive is destroyed first.</summary>
+    public static void LoadScene(string name)
+    {
+        if (!Builders.TryGetValue(name, out var builder))
+            throw new ArgumentException($"no scene named '{name}' is registered");
+        ActiveScene.Unload();
+        var scene = new Scene(name);
+        _building = scene;
+        try
+        {
+            builder(scene);
+        }
+        finally
+        {
+            _building = null;
+        }
+        ActiveScene = scene;
+        scene.MarkLoaded();
+    }
+
+    /// <summary>Starts a load carried out at the start of the next frame; poll the done flag.</summary>
+    public static SceneLoadOperation LoadSceneAsync(string name)
+    {
+        var operation = new SceneLoadOperation(name);
+        if (Builders.ContainsKey(name)) Pending.Add(operation);
+        else DebugLog.Error($"no scene named '{name}' is registered");
+        return operation;
+    }
+
+    internal static void CarryOutPendingLoads()
+    {
+        if (Pending.Count == 0) return;
+        var operation = Pending[^1];
+        LoadScene(operation.SceneName);
+        foreach (var replaced in Pending) replaced.IsDone = true;
+        Pending.Clear();
+    }
+
+    /// <summary>First component of the type on an active node of a loaded scene.</summary>
+    public static T? FindObjectOfType<T>() where T : class
+    {
+        foreach (var scene in LoadedScenes())
+            foreach (var root in scene.RootList)
+            {
+                var found = root.GetComponentInChildren<T>();
+                if (found is not null) return found;
+            }
+        return null;
+    }
+
+    static IEnumerable<Scene> LoadedScenes()
+    {
+        yield return ActiveScene;
+        yield return Survivors;
+    }
+}
