@@ -19,7 +19,7 @@ public static class Vector2_Extension
 
     public static IEnumerator TweenX(this Vector2 thisVector, float fromX, float toX, float duration,
         Action<Vector2> callbackOnChange, Interpolation interpolation)
-        => thisVector with { X = fromX }.TweenXTo(toX, duration, callbackOnChange, interpolation);
+        => (thisVector with { X = fromX }).TweenXTo(toX, duration, callbackOnChange, interpolation);
 
     public static IEnumerator TweenYTo(this Vector2 thisVector, float toY, float duration, Action<Vector2> callbackOnChange)
         => thisVector.TweenYTo(toY, duration, callbackOnChange, Interpolation.smooth);
@@ -34,7 +34,7 @@ public static class Vector2_Extension
 
     public static IEnumerator TweenY(this Vector2 thisVector, float fromY, float toY, float duration,
         Action<Vector2> callbackOnChange, Interpolation interpolation)
-        => thisVector with { Y = fromY }.TweenYTo(toY, duration, callbackOnChange, interpolation);
+        => (thisVector with { Y = fromY }).TweenYTo(toY, duration, callbackOnChange, interpolation);
 
     /// <summary>Moves y by the frame time that ignores the time scale, so it goes on while the game is paused.</summary>
     public static IEnumerator TweenYUnscaleTimeTo(this Vector2 thisVector, float toY, float duration,

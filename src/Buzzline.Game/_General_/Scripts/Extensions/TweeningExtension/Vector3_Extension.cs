@@ -19,7 +19,7 @@ public static class Vector3_Extension
 
     public static IEnumerator TweenX(this Vector3 thisVector, float fromX, float toX, float duration,
         Action<Vector3> callbackOnChange, Interpolation interpolation)
-        => thisVector with { X = fromX }.TweenXTo(toX, duration, callbackOnChange, interpolation);
+        => (thisVector with { X = fromX }).TweenXTo(toX, duration, callbackOnChange, interpolation);
 
     public static IEnumerator TweenYTo(this Vector3 thisVector, float toY, float duration, Action<Vector3> callbackOnChange)
         => thisVector.TweenYTo(toY, duration, callbackOnChange, Interpolation.smooth);
@@ -34,7 +34,7 @@ public static class Vector3_Extension
 
     public static IEnumerator TweenY(this Vector3 thisVector, float fromY, float toY, float duration,
         Action<Vector3> callbackOnChange, Interpolation interpolation)
-        => thisVector with { Y = fromY }.TweenYTo(toY, duration, callbackOnChange, interpolation);
+        => (thisVector with { Y = fromY }).TweenYTo(toY, duration, callbackOnChange, interpolation);
 
     public static IEnumerator TweenZTo(this Vector3 thisVector, float toZ, float duration, Action<Vector3> callbackOnChange)
         => thisVector.TweenZTo(toZ, duration, callbackOnChange, Interpolation.smooth);
@@ -49,7 +49,7 @@ public static class Vector3_Extension
 
     public static IEnumerator TweenZ(this Vector3 thisVector, float fromZ, float toZ, float duration,
         Action<Vector3> callbackOnChange, Interpolation interpolation)
-        => thisVector with { Z = fromZ }.TweenZTo(toZ, duration, callbackOnChange, interpolation);
+        => (thisVector with { Z = fromZ }).TweenZTo(toZ, duration, callbackOnChange, interpolation);
 
     public static IEnumerator TweenXYTo(this Vector3 thisVector, Vector2 toVector, float duration,
         Action<Vector3> callbackOnChange)
