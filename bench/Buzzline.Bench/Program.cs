@@ -1,1 +1,15 @@
+using Buzzline.Bench;
+
+var benches = new Dictionary<string, Action>
+{
+    ["frames"] = EmptyFrames.Run,
+};
+
+var name = args.Length > 0 ? args[0] : "frames";
+if (!benches.TryGetValue(name, out var bench))
+{
+    Console.Error.WriteLine($"unknown bench '{name}'; choose one of: {string.Join(", ", benches.Keys)}");
+    return 2;
+}
+bench();
 return 0;

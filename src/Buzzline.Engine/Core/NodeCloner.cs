@@ -19,8 +19,10 @@ internal static class NodeCloner
     {
         map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var copy = CopyTree(source, map);
+        var components = new List<(Component Original, object Clone)>();
         foreach (var (original, clone) in map)
-            if (original is Component component) CopyFields(component, clone, map);
+            if (original is Component component) components.Add((component, clone));
+        foreach (var (original, clone) in components) CopyFields(original, clone, map);
 
         if (parent is null) copy.AttachAsRoot(SceneManager.CreationScene);
         else copy.AttachDetached(parent);

@@ -1,0 +1,2 @@
+// The engine keeps one frame loop in static state; tests take turns.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -1,0 +1,109 @@
+using Buzzline.Engine;
+
+namespace Buzzline.Engine.Tests;
+
+public class LifecycleTests
+{
+    sealed class Recorder : Component
+    {
+        public static readonly List<string> Calls = [];
+        string Tag => Node.Name;
+        protected internal override void OnCreate() => Calls.Add(Tag + ".create");
+        protected internal override void OnEnable() => Calls.Add(Tag + ".enable");
+        protected internal override void OnStart() => Calls.Add(Tag + ".start");
+        protected internal override void OnPhysicsStep() => Calls.Add(Tag + ".physics");
+        protected internal override void OnUpdate() => Calls.Add(Tag + ".update");
+        protected internal override void OnLateUpdate() => Calls.Add(Tag + ".late");
+        protected internal override void OnDisable() => Calls.Add(Tag + ".disable");
+        protected internal override void OnDestroy() => Calls.Add(Tag + ".destroy");
+        protected internal override void OnQuit() => Calls.Add(Tag + ".quit");
+    }
+
+    [Fact]
+    public void Hooks_run_in_life_order_and_destruction_waits_for_the_end_of_the_frame()
+    {
+        using var world = new HeadlessWorld();
+        world.Backend.FrameSeconds = 0.02f;
+        Recorder.Calls.Clear();
+        var node = new SceneNode("a");
+        node.AddComponent<Recorder>();
+        Assert.Equal(["a.create", "a.enable"], Recorder.Calls);
+
+        world.Step();
+        Assert.Equal(["a.create", "a.enable", "a.start", "a.physics", "a.update", "a.late"], Recorder.Calls);
+
+        Recorder.Calls.Clear();
+        EngineObject.Destroy(node);
+        Assert.False(node.IsDestroyed);
+        Assert.Empty(Recorder.Calls);
+        world.Step();
+        Assert.Equal(["a.physics", "a.update", "a.late", "a.disable", "a.destroy"], Recorder.Calls);
+        Assert.True(node.IsDestroyed);
+    }
+
+    [Fact]
+    public void Inactive_node_creates_its_components_when_first_activated()
+    {
+        using var world = new HeadlessWorld();
+        Recorder.Calls.Clear();
+        var node = new SceneNode("b");
+        node.SetActive(false);
+        node.AddComponent<Recorder>();
+        world.Step();
+        Assert.Empty(Recorder.Calls);
+
+        node.SetActive(true);
+        Assert.Equal(["b.create", "b.enable"], Recorder.Calls);
+        world.Step();
+        Assert.Contains("b.start", Recorder.Calls);
+        node.SetActive(false);
+        Assert.Equal("b.disable", Recorder.Calls[^1]);
+    }
+
+    [Fact]
+    public void Component_created_during_update_starts_before_its_first_update_on_the_next_frame()
+    {
+        using var world = new HeadlessWorld();
+        Recorder.Calls.Clear();
+        var spawner = new SceneNode("spawner").AddComponent<Spawner>();
+        world.Step();
+        Assert.Equal(["late.create", "late.enable"], Recorder.Calls);
+        world.Step();
+        Assert.Equal(["late.create", "late.enable", "late.start", "late.physics", "late.update", "late.late"], Recorder.Calls);
+        Assert.NotNull(spawner);
+    }
+
+    sealed class Spawner : Component
+    {
+        bool _done;
+        protected internal override void OnUpdate()
+        {
+            if (_done) return;
+            _done = true;
+            new SceneNode("late").AddComponent<Recorder>();
+        }
+    }
+
+    [Fact]
+    public void Quit_reaches_running_components()
+    {
+        var world = new HeadlessWorld();
+        Recorder.Calls.Clear();
+        new SceneNode("q").AddComponent<Recorder>();
+        world.Host.Run(maxFrames: 2);
+        Assert.Equal("q.quit", Recorder.Calls[^1]);
+        world.Dispose();
+    }
+
+    [Fact]
+    public void Template_hooks_never_run()
+    {
+        using var world = new HeadlessWorld();
+        Recorder.Calls.Clear();
+        var template = Template.Create("t");
+        template.AddComponent<Recorder>();
+        world.Step(3);
+        Assert.Empty(Recorder.Calls);
+        Assert.True(template.IsTemplate);
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Buzzline.Engine;
+
+namespace Buzzline.Engine.Tests;
+
+public class PoolTests
+{
+    sealed class Puff : Component;
+
+    static Puff NewTemplate()
+    {
+        var template = Template.Create("puff");
+        template.LocalPosition = new Vector3(0, 1, 0);
+        return template.AddComponent<Puff>();
+    }
+
+    [Fact]
+    public void Taken_back_copy_is_reused_at_the_template_placement()
+    {
+        using var world = new HeadlessWorld();
+        var template = NewTemplate();
+        var parent = new SceneNode("parent") { LocalPosition = new Vector3(5, 0, 0) };
+        var first = ObjectPool.Spawn(template, parent);
+        first.Node.LocalPosition = new Vector3(9, 9, 0);
+        ObjectPool.TakeBack(first);
+        Assert.False(first.Node.ActiveSelf);
+
+        var second = ObjectPool.Spawn(template, parent);
+        Assert.Same(first, second);
+        Assert.True(second.Node.ActiveInHierarchy);
+        Assert.Equal(new Vector3(5, 1, 0), second.Node.Position);
+    }
+
+    [Fact]
+    public void Destroyed_copy_is_never_handed_out_again()
+    {
+        using var world = new HeadlessWorld();
+        var template = NewTemplate();
+        var first = ObjectPool.Spawn(template, null);
+        ObjectPool.TakeBack(first);
+        EngineObject.Destroy(first.Node);
+        world.Step();
+
+        var next = ObjectPool.Spawn(template, null);
+        Assert.NotSame(first, next);
+        Assert.False(next.IsDestroyed);
+    }
+
+    [Fact]
+    public void Delayed_take_back_happens_on_game_time_and_a_respawn_cancels_it()
+    {
+        using var world = new HeadlessWorld();
+        var template = NewTemplate();
+        var copy = ObjectPool.Spawn(template, null);
+        ObjectPool.TakeBack(copy, 0.5f);
+        world.Step(29);
+        Assert.True(copy.Node.ActiveSelf);
+        world.Step(2);
+        Assert.False(copy.Node.ActiveSelf);
+
+        var again = ObjectPool.Spawn(template, null);
+        ObjectPool.TakeBack(again, 0.5f);
+        ObjectPool.TakeBack(again);
+        Assert.Same(again, ObjectPool.Spawn(template, null));
+        world.Step(40);
+        Assert.True(again.Node.ActiveSelf);
+    }
+}

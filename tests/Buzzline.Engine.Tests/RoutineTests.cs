@@ -1,0 +1,118 @@
+using System.Collections;
+using Buzzline.Engine;
+
+namespace Buzzline.Engine.Tests;
+
+/// <summary>Each case logs "step@frame" entries; frames last 0.01 s so physics steps every other frame.</summary>
+public class RoutineTests
+{
+    sealed class Host : Component;
+
+    sealed class StartsOnUpdate : Component
+    {
+        public IEnumerator? Body;
+        protected internal override void OnUpdate()
+        {
+            if (Body is null) return;
+            StartRoutine(Body);
+            Body = null;
+        }
+    }
+
+    static readonly WaitSeconds SharedWait = new(0.05f);
+
+    public static TheoryData<string, string> Cases => new()
+    {
+        { "first step inside start", "a@0 | b@1" },
+        { "null waits one frame", "a@0 | b@1 | c@2" },
+        { "seconds measured from the yield", "a@0 | b@5" },
+        { "one wait shared by two routines", "x@0 | y@2 | x-done@5 | y-done@7" },
+        { "physics step", "a@0 | b@2" },
+        { "end of frame", "a@1 | end@1" },
+        { "condition", "a@0 | b@3" },
+        { "nested runs to its end first", "outer@0 | inner@0 | inner-2@1 | outer-2@2" },
+        { "stop all from inside finishes the step", "a@0 | stopping@1 | after-stop@1" },
+        { "deactivating the node stops it", "a@0 | b@1" },
+        { "destroying the node stops it at the end of the frame", "a@0 | b@1" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Routine_rules(string name, string expected)
+    {
+        using var world = new HeadlessWorld();
+        world.Backend.FrameSeconds = 0.01f;
+        var log = new List<string>();
+        var host = new SceneNode("host").AddComponent<Host>();
+        int flag = 0;
+        void Mark(string entry) => log.Add($"{entry}@{Time.FrameCount}");
+
+        switch (name)
+        {
+            case "first step inside start":
+                host.StartRoutine(Steps(Mark, ("a", null), ("b", null)));
+                Assert.Equal("a@0", log[0]);
+                break;
+            case "null waits one frame":
+                host.StartRoutine(Steps(Mark, ("a", null), ("b", null), ("c", null)));
+                break;
+            case "seconds measured from the yield":
+                host.StartRoutine(Steps(Mark, ("a", new WaitSeconds(0.05f)), ("b", null)));
+                break;
+            case "one wait shared by two routines":
+                host.StartRoutine(Steps(Mark, ("x", SharedWait), ("x-done", null)));
+                world.Step(2);
+                host.StartRoutine(Steps(Mark, ("y", SharedWait), ("y-done", null)));
+                break;
+            case "physics step":
+                host.StartRoutine(Steps(Mark, ("a", WaitForPhysicsStep.Instance), ("b", null)));
+                break;
+            case "end of frame":
+                host.Node.AddComponent<StartsOnUpdate>().Body = Steps(Mark, ("a", WaitForEndOfFrame.Instance), ("end", null));
+                break;
+            case "condition":
+                host.StartRoutine(Steps(Mark, ("a", new WaitUntil(() => flag == 1)), ("b", null)));
+                world.Step(2);
+                flag = 1;
+                break;
+            case "nested runs to its end first":
+                host.StartRoutine(Steps(Mark, ("outer", Steps(Mark, ("inner", null), ("inner-2", null))), ("outer-2", null)));
+                break;
+            case "stop all from inside finishes the step":
+                host.StartRoutine(StopsItself(host, Mark));
+                break;
+            case "deactivating the node stops it":
+                host.StartRoutine(Steps(Mark, ("a", null), ("b", null), ("c", null)));
+                world.Step();
+                host.Node.SetActive(false);
+                host.Node.SetActive(true);
+                break;
+            case "destroying the node stops it at the end of the frame":
+                host.StartRoutine(Steps(Mark, ("a", null), ("b", null), ("c", null)));
+                EngineObject.Destroy(host.Node);
+                break;
+        }
+        world.Step(10);
+        Assert.Equal(expected, string.Join(" | ", log));
+    }
+
+    static IEnumerator Steps(Action<string> mark, params (string Entry, object? Wait)[] steps)
+    {
+        foreach (var (entry, wait) in steps)
+        {
+            mark(entry);
+            yield return wait;
+        }
+    }
+
+    static IEnumerator StopsItself(Component host, Action<string> mark)
+    {
+        mark("a");
+        yield return null;
+        mark("stopping");
+        host.StopAllRoutines();
+        mark("after-stop");
+        yield return null;
+        mark("never");
+    }
+}
