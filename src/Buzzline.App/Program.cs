@@ -1,1 +1,94 @@
-return 0;
+using System.Reflection;
+using Buzzline.App;
+using Buzzline.Engine;
+
+const string BootScene = "Boot";
+
+if (!CommandLineParser.TryParse(args, out var options, out var usageError))
+{
+    Console.Error.WriteLine("buzzline: " + usageError);
+    Console.Error.Write(CommandLineParser.Usage);
+    return 2;
+}
+
+try
+{
+    AppFacts.Version = VersionText();
+    AppFacts.IsDevelopmentBuild = options.Dev || IsDebugBuild();
+    AppFacts.PersistentDataPath = options.DataDir is { } dataDir ? Path.GetFullPath(dataDir) : AppFacts.DefaultDataFolder();
+    OpenDataFolder(AppFacts.PersistentDataPath);
+
+    using IBackend backend = options.Headless
+        ? new HeadlessBackend { ScreenSize = new(options.WindowWidth, options.WindowHeight) }
+        : new RaylibBackend(options.WindowWidth, options.WindowHeight, "Buzzline");
+    using var host = new GameHost(backend, new HostOptions { Seed = options.Seed });
+    // Until the game's own scenes exist, the app boots into an empty one.
+    SceneManager.Register(BootScene, _ => { });
+    SceneManager.LoadScene(BootScene);
+    host.Run(options.Frames);
+    if (options.ScreenshotPath is { } screenshot)
+        SaveScreenshot(backend, Path.GetFullPath(screenshot));
+    return 0;
+}
+catch (NoDisplayException noDisplay)
+{
+    Console.Error.WriteLine(noDisplay.Message);
+    return 2;
+}
+catch (Exception failure)
+{
+    // The whole story goes to the log file; the terminal gets one line.
+    DebugLog.EchoToConsole = false;
+    DebugLog.Exception(failure);
+    Console.Error.WriteLine("buzzline: " + failure.Message);
+    return 1;
+}
+finally
+{
+    DebugLog.CloseFile();
+}
+
+static string VersionText()
+{
+    var version = typeof(CommandLineOptions).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
+    // The build appends "+commit"; players see the plain version.
+    return version.Split('+')[0];
+}
+
+static bool IsDebugBuild()
+{
+#if DEBUG
+    return true;
+#else
+    return false;
+#endif
+}
+
+static void OpenDataFolder(string folder)
+{
+    try
+    {
+        Directory.CreateDirectory(folder);
+        // One run's log at a time, plus the one before it, so the file never grows without end.
+        var log = Path.Combine(folder, "buzzline.log");
+        if (File.Exists(log))
+            File.Move(log, Path.Combine(folder, "buzzline-previous.log"), overwrite: true);
+        DebugLog.OpenFile(log);
+    }
+    catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+    {
+        throw new IOException($"cannot use {folder} as the data folder: {error.Message}", error);
+    }
+}
+
+static void SaveScreenshot(IBackend backend, string path)
+{
+    try
+    {
+        backend.SaveScreenshot(path);
+    }
+    catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+    {
+        throw new IOException($"cannot save the screenshot: {error.Message}", error);
+    }
+}

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Buzzline.Engine;
+
+/// <summary>
+/// The desktop window over raylib. Each frame is drawn into an off-screen picture of the window's size and then
+/// copied to the window, so the frame last shown can still be saved after it was presented.
+/// </summary>
+public sealed class RaylibBackend : IBackend
+{
+    static readonly Raylib_cs.Color Background = new(142, 202, 230, 255);
+
+    RenderTexture2D _frame;
+    bool _disposed;
+
+    /// <exception cref="NoDisplayException">No X display is reachable; nothing of raylib was started.</exception>
+    public RaylibBackend(int width, int height, string title)
+    {
+        if (!X11Display.IsReachable())
+            throw new NoDisplayException();
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow);
+        InitWindow(width, height, title);
+        if (!IsWindowReady())
+            throw new NoDisplayException();
+        // Escape is a key for the game to read, not a way out of it.
+        SetExitKey(KeyboardKey.Null);
+        _frame = NewFrame(GetRenderWidth(), GetRenderHeight());
+    }
+
+    public Vector2 ScreenSize => new(_frame.Texture.Width, _frame.Texture.Height);
+
+    public bool QuitRequested => WindowShouldClose();
+
+    public bool HasFocus => IsWindowFocused() && !IsWindowMinimized();
+
+    public float BeginFrame()
+    {
+        FitFrameToWindow();
+        BeginDrawing();
+        BeginTextureMode(_frame);
+        ClearBackground(Background);
+        return GetFrameTime();
+    }
+
+    public void EndFrame()
+    {
+        EndTextureMode();
+        // Copied without blending: translucent drawing leaves alpha below opaque in the picture, and the window
+        // must show exactly what a screenshot saves. Off-screen pictures are stored bottom row first.
+        Rlgl.DisableColorBlend();
+        var source = new Raylib_cs.Rectangle(0, 0, _frame.Texture.Width, -_frame.Texture.Height);
+        DrawTextureRec(_frame.Texture, source, Vector2.Zero, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        EndDrawing();
+    }
+
+    /// <summary>Zero or less asks for the platform's usual pace: the monitor's refresh rate, not a spinning loop.</summary>
+    public void SetTargetFrameRate(int framesPerSecond)
+    {
+        if (framesPerSecond <= 0)
+            framesPerSecond = GetMonitorRefreshRate(GetCurrentMonitor());
+        SetTargetFPS(framesPerSecond > 0 ? framesPerSecond : 60);
+    }
+
+    public unsafe void SaveScreenshot(string path)
+    {
+        var image = LoadImageFromTexture(_frame.Texture);
+        byte* png = null;
+        try
+        {
+            ImageFlipVertical(ref image);
+            ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+            int size;
+            fixed (byte* fileType = ".png"u8)
+                png = ExportImageToMemory(image, (sbyte*)fileType, &size);
+            if (png == null)
+                throw new IOException($"could not encode the screenshot for {path}");
+            File.WriteAllBytes(path, new ReadOnlySpan<byte>(png, size));
+        }
+        finally
+        {
+            if (png != null)
+                MemFree(png);
+            UnloadImage(image);
+        }
+    }
+
+    public void OpenUrl(Uri url) => BrowserLauncher.Open(url);
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        UnloadRenderTexture(_frame);
+        CloseWindow();
+    }
+
+    void FitFrameToWindow()
+    {
+        var width = GetRenderWidth();
+        var height = GetRenderHeight();
+        // A minimised window may report no size; keep the last picture until it comes back.
+        if (width <= 0 || height <= 0 || (width == _frame.Texture.Width && height == _frame.Texture.Height))
+            return;
+        UnloadRenderTexture(_frame);
+        _frame = NewFrame(width, height);
+    }
+
+    static RenderTexture2D NewFrame(int width, int height)
+    {
+        var picture = LoadRenderTexture(width, height);
+        // A new texture holds whatever the driver left there; a screenshot before the first frame shows background.
+        BeginTextureMode(picture);
+        ClearBackground(Background);
+        EndTextureMode();
+        return picture;
+    }
+}

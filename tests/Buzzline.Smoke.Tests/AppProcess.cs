@@ -1,0 +1,39 @@
+using System.Diagnostics;
+
+namespace Buzzline.Smoke.Tests;
+
+/// <summary>Starts the built app (copied beside the tests) as its own process, the way a player would.</summary>
+public static class AppProcess
+{
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    static string AppDll => Path.Combine(AppContext.BaseDirectory, "buzzline.dll");
+
+    static string DotnetHost => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+
+    /// <summary>Runs the app with <paramref name="launcher"/> in front of it (e.g. xvfb-run), or none.</summary>
+    public static AppRun Run(IReadOnlyList<string> launcher, IReadOnlyList<string> args, params string[] unsetVariables)
+    {
+        string[] command = [.. launcher, DotnetHost, AppDll, .. args];
+        var start = new ProcessStartInfo(command[0])
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var argument in command.Skip(1))
+            start.ArgumentList.Add(argument);
+        foreach (var name in unsetVariables)
+            start.Environment.Remove(name);
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("could not start " + command[0]);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the app ran longer than {Patience.TotalSeconds} s: {string.Join(' ', command)}");
+        }
+        return new AppRun(process.ExitCode, output.Result, error.Result);
+    }
+}
