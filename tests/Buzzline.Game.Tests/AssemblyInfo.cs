@@ -1,2 +1,2 @@
-// Tests share engine time and singletons, so they must not run side by side.
+// Engine time, singletons and storages are process-wide, so tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

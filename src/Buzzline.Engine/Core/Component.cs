@@ -41,6 +41,9 @@ public abstract class Component : EngineObject
     protected internal virtual void OnFocus(bool focused) { }
     protected internal virtual void OnQuit() { }
 
+    /// <summary>Immediate-mode interface of the frame: call <see cref="Gui"/> here; runs after the canvases are drawn.</summary>
+    protected internal virtual void OnGui() { }
+
     /// <summary>Runs the routine's first step now; later steps follow its waits.</summary>
     public Routine StartRoutine(IEnumerator routine) => Routines.Start(this, routine);
     public void StopRoutine(Routine? routine) => routine?.Stop();

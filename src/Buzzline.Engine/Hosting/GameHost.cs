@@ -20,9 +20,11 @@ public sealed class GameHost : IDisposable
         Time.Reset();
         Lifecycle.Reset();
         Routines.Reset();
-        Timers.Reset();
+        TweenRunner.Reset();
         ObjectPool.Reset();
         SceneManager.Reset();
+        UiSystem.Reset();
+        OutsideServices.Reset();
         SharedRandom.InitState(_options.Seed ?? Environment.TickCount);
         WebLinks.Opener = backend.OpenUrl;
     }
@@ -67,8 +69,9 @@ public sealed class GameHost : IDisposable
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
         Routines.ResumeFrameWaiters();
-        Timers.Update();
+        TweenRunner.Update();
         Lifecycle.RunLateUpdates();
+        UiSystem.Draw(Backend.Graphics, Backend.ScreenSize);
         Backend.EndFrame();
         Routines.ResumeEndOfFrameWaiters();
         Lifecycle.FlushDestroy();

@@ -27,4 +27,10 @@ public interface IBackend : IDisposable
 
     /// <summary>Only ever called with http and https addresses.</summary>
     void OpenUrl(Uri url);
+
+    /// <summary>Where the frame is drawn, between <see cref="BeginFrame"/> and <see cref="EndFrame"/>.</summary>
+    IGraphics Graphics { get; }
+
+    /// <summary>The sound device, or a silent one.</summary>
+    IAudio Audio { get; }
 }

@@ -1,0 +1,2 @@
+// Content building touches process-wide engine state, so tests run one at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
