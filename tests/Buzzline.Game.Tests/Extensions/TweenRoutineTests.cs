@@ -17,6 +17,14 @@ public class TweenRoutineTests
     // Each form runs a quarter of the way per frame, so its first report is a quarter from the start.
     private static readonly Dictionary<string, Form> Forms = new()
     {
+        ["Color.TweenTo"] = new(r => new Color(0, 0, 0, 0).TweenTo(new(1, 2, 3, 4), Duration, C(r), Linear),
+            [0.25f, 0.5f, 0.75f, 1], [1, 2, 3, 4]),
+        ["Color.TweenColorTo"] = new(r => new Color(0, 0, 0, 0.5f).TweenColorTo(new(1, 2, 3, 4), Duration, C(r), Linear),
+            [0.25f, 0.5f, 0.75f, 0.5f], [1, 2, 3, 0.5f]),
+        ["Color.TweenAlphaTo"] = new(r => new Color(1, 2, 3, 0).TweenAlphaTo(4, Duration, C(r), Linear),
+            [1, 2, 3, 1], [1, 2, 3, 4]),
+        ["Color.TweenAlpha"] = new(r => new Color(1, 2, 3, 9).TweenAlpha(0, 4, Duration, C(r), Linear),
+            [1, 2, 3, 1], [1, 2, 3, 4]),
         ["Vector3.TweenXTo"] = new(r => new Vector3(0, 2, 3).TweenXTo(4, Duration, V3(r), Linear), [1, 2, 3], [4, 2, 3]),
         ["Vector3.TweenX"] = new(r => new Vector3(9, 2, 3).TweenX(0, 4, Duration, V3(r), Linear), [1, 2, 3], [4, 2, 3]),
         ["Vector3.TweenYTo"] = new(r => new Vector3(1, 0, 3).TweenYTo(4, Duration, V3(r), Linear), [1, 1, 3], [1, 4, 3]),
@@ -185,6 +193,8 @@ public class TweenRoutineTests
             Assert.Equal(expected, node.Position);
         }
     }
+
+    private static Action<Color> C(Action<float[]> report) => c => report([c.R, c.G, c.B, c.A]);
 
     private static Action<Vector3> V3(Action<float[]> report) => v => report([v.X, v.Y, v.Z]);
 
