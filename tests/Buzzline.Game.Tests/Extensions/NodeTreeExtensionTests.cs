@@ -19,6 +19,22 @@ public class NodeTreeExtensionTests
         Assert.All(new[] { root, child, grandchild, sibling }, node => Assert.Equal(5, node.Layer));
     }
 
+    [Fact]
+    public void SetSortingLayer_moves_every_sprite_and_offsets_each_own_order()
+    {
+        using var frames = new HeadlessFrames();
+        SpriteView parent = new SceneNode("Parent").AddComponent<SpriteView>();
+        parent.SortingOrder = 1;
+        SpriteView child = new SceneNode("Child", parent.Node).AddComponent<SpriteView>();
+        child.SortingOrder = 5;
+        var bare = new SceneNode("Bare", parent.Node);
+        SpriteView deep = new SceneNode("Deep", bare).AddComponent<SpriteView>();
+
+        parent.Node.SetSortingLayer(3, 2);
+
+        Assert.Equal([(3, 3), (3, 7), (3, 2)], new[] { parent, child, deep }.Select(s => (s.SortingLayer, s.SortingOrder)));
+    }
+
     [Theory]
     [InlineData(true, 0)]
     [InlineData(false, 3)]

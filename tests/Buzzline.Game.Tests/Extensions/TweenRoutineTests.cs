@@ -194,6 +194,22 @@ public class TweenRoutineTests
         }
     }
 
+    [Fact]
+    public void Body_setter_moves_the_body_in_the_next_physics_step_and_ignores_z()
+    {
+        using var frames = new HeadlessFrames();
+        Body2D body = new SceneNode("Body") { Position = new(0, 0, 2) }.AddComponent<Body2D>();
+        body.BodyType = BodyType2D.Kinematic;
+
+        body.ChangePosition(new(1, 0.5f, 9));
+        Assert.Equal(new(0, 0, 2), body.Node.Position);
+        frames.Step();
+
+        Assert.Equal(1f, body.Node.Position.X, 4);
+        Assert.Equal(0.5f, body.Node.Position.Y, 4);
+        Assert.Equal(2f, body.Node.Position.Z);
+    }
+
     private static Action<Color> C(Action<float[]> report) => c => report([c.R, c.G, c.B, c.A]);
 
     private static Action<Vector3> V3(Action<float[]> report) => v => report([v.X, v.Y, v.Z]);

@@ -16,6 +16,22 @@ public static class NodeTree_Extension
     }
 
     /// <summary>
+    /// Puts every sprite of the subtree on a sorting layer and offsets each one's own order by <paramref name="order"/>.
+    /// </summary>
+    public static void SetSortingLayer(this SceneNode node, int layer, int order)
+    {
+        if (node.GetComponent<SpriteView>() is { } sprite)
+        {
+            sprite.SortingLayer = layer;
+            sprite.SortingOrder += order;
+        }
+        for (int i = 0; i < node.ChildCount; i++)
+        {
+            node.GetChild(i).SetSortingLayer(layer, order);
+        }
+    }
+
+    /// <summary>
     /// Destroys every child: at once, or at the end of the frame (the children stay visible to code until then).
     /// </summary>
     public static void ClearChildren(this SceneNode node, bool isDestroyImmediate)
