@@ -3,7 +3,9 @@ namespace TweeningExtension;
 /// <summary>Two quarter circles: slow at both ends.</summary>
 public class Circle_Interpolation : Interpolation
 {
-    public override float Apply(float a)
+    public override float Apply(float a) => TwoSided(a);
+
+    internal static float TwoSided(float a)
     {
         if (a <= 0.5f)
         {
