@@ -1,8 +1,7 @@
 using System.Reflection;
 using Buzzline.App;
+using Buzzline.Content;
 using Buzzline.Engine;
-
-const string BootScene = "Boot";
 
 if (!CommandLineParser.TryParse(args, out var options, out var usageError))
 {
@@ -22,9 +21,8 @@ try
         ? new HeadlessBackend { ScreenSize = new(options.WindowWidth, options.WindowHeight) }
         : new RaylibBackend(options.WindowWidth, options.WindowHeight, "Buzzline");
     using var host = new GameHost(backend, new HostOptions { Seed = options.Seed });
-    // Until the game's own scenes exist, the app boots into an empty one.
-    SceneManager.Register(BootScene, _ => { });
-    SceneManager.LoadScene(BootScene);
+    GameContent.Install();
+    SceneManager.LoadScene(GameContent.FirstSceneName);
     host.Run(options.Frames);
     if (options.ScreenshotPath is { } screenshot)
         SaveScreenshot(backend, Path.GetFullPath(screenshot));

@@ -12,6 +12,7 @@ public sealed class RaylibBackend : IBackend
 {
     static readonly Raylib_cs.Color Background = new(142, 202, 230, 255);
 
+    readonly RaylibGraphics _graphics = new();
     RenderTexture2D _frame;
     bool _disposed;
 
@@ -28,9 +29,16 @@ public sealed class RaylibBackend : IBackend
         // Escape is a key for the game to read, not a way out of it.
         SetExitKey(KeyboardKey.Null);
         _frame = NewFrame(GetRenderWidth(), GetRenderHeight());
+        Audio = RaylibAudio.Open();
     }
 
+    public IGraphics Graphics => _graphics;
+
+    public IAudio Audio { get; }
+
     public Vector2 ScreenSize => new(_frame.Texture.Width, _frame.Texture.Height);
+
+    public IPointerSource Pointer { get; } = new RaylibPointer();
 
     public bool QuitRequested => WindowShouldClose();
 
@@ -96,6 +104,8 @@ public sealed class RaylibBackend : IBackend
         if (_disposed)
             return;
         _disposed = true;
+        _graphics.Dispose();
+        (Audio as IDisposable)?.Dispose();
         UnloadRenderTexture(_frame);
         CloseWindow();
     }

@@ -1,2 +1,2 @@
-// The engine keeps one frame loop in static state; tests take turns.
+// Content building touches process-wide engine state, so tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -106,4 +106,25 @@ public class LifecycleTests
         Assert.Empty(Recorder.Calls);
         Assert.True(template.IsTemplate);
     }
+
+    [Fact]
+    public void A_new_host_counts_what_the_last_run_left_alive_as_destroyed()
+    {
+        SceneNode survivor;
+        Component component;
+        using (new HeadlessWorld())
+        {
+            survivor = new SceneNode("survivor");
+            survivor.MarkSurviveSceneLoads();
+            component = survivor.AddComponent<Recorder>();
+        }
+        var template = Template.Create("t");
+        template.AddComponent<Recorder>();
+
+        using var next = new HeadlessWorld();
+
+        Assert.True(component.IsDestroyed);
+        Assert.True(survivor.IsDestroyed);
+        Assert.False(template.IsDestroyed);
+    }
 }

@@ -7,14 +7,16 @@ public static class AppProcess
 {
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
-    static string AppDll => Path.Combine(AppContext.BaseDirectory, "buzzline.dll");
-
     static string DotnetHost => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 
     /// <summary>Runs the app with <paramref name="launcher"/> in front of it (e.g. xvfb-run), or none.</summary>
-    public static AppRun Run(IReadOnlyList<string> launcher, IReadOnlyList<string> args, params string[] unsetVariables)
+    public static AppRun Run(IReadOnlyList<string> launcher, IReadOnlyList<string> args, params string[] unsetVariables) =>
+        RunProgram("buzzline.dll", launcher, args, unsetVariables);
+
+    /// <summary>Runs another program built beside the tests, the same way.</summary>
+    public static AppRun RunProgram(string dll, IReadOnlyList<string> launcher, IReadOnlyList<string> args, params string[] unsetVariables)
     {
-        string[] command = [.. launcher, DotnetHost, AppDll, .. args];
+        string[] command = [.. launcher, DotnetHost, Path.Combine(AppContext.BaseDirectory, dll), .. args];
         var start = new ProcessStartInfo(command[0])
         {
             UseShellExecute = false,

@@ -3,7 +3,7 @@ using System.Reflection;
 namespace Buzzline.Engine;
 
 /// <summary>Which per-frame hooks a component type overrides, so the loop calls only those.</summary>
-internal readonly record struct ComponentHooks(bool Update, bool PhysicsStep, bool LateUpdate)
+internal readonly record struct ComponentHooks(bool Update, bool PhysicsStep, bool LateUpdate, bool Gui)
 {
     static readonly Dictionary<Type, ComponentHooks> Cache = [];
 
@@ -11,7 +11,8 @@ internal readonly record struct ComponentHooks(bool Update, bool PhysicsStep, bo
     {
         if (Cache.TryGetValue(type, out var hooks)) return hooks;
         hooks = new ComponentHooks(Overrides(type, nameof(Component.OnUpdate)),
-            Overrides(type, nameof(Component.OnPhysicsStep)), Overrides(type, nameof(Component.OnLateUpdate)));
+            Overrides(type, nameof(Component.OnPhysicsStep)), Overrides(type, nameof(Component.OnLateUpdate)),
+            Overrides(type, nameof(Component.OnGui)));
         Cache[type] = hooks;
         return hooks;
     }

@@ -7,15 +7,23 @@ internal static class Lifecycle
     static readonly List<Component> Updaters = [];
     static readonly List<Component> PhysicsSteppers = [];
     static readonly List<Component> LateUpdaters = [];
+    static readonly List<Component> GuiDrawers = [];
     static readonly List<Component> PendingStart = [];
     static readonly List<EngineObject> PendingDestroy = [];
 
+    /// <summary>A new run: what the last run left alive counts as destroyed, so nothing of it is mistaken for live.</summary>
     public static void Reset()
     {
+        foreach (var component in All)
+        {
+            component.destroyed = true;
+            component.node.MarkDestroyed();
+        }
         All.Clear();
         Updaters.Clear();
         PhysicsSteppers.Clear();
         LateUpdaters.Clear();
+        GuiDrawers.Clear();
         PendingStart.Clear();
         PendingDestroy.Clear();
     }
@@ -27,6 +35,7 @@ internal static class Lifecycle
         if (hooks.Update) Updaters.Add(component);
         if (hooks.PhysicsStep) PhysicsSteppers.Add(component);
         if (hooks.LateUpdate) LateUpdaters.Add(component);
+        if (hooks.Gui) GuiDrawers.Add(component);
     }
 
     public static void QueueStart(Component component) => PendingStart.Add(component);
@@ -49,6 +58,7 @@ internal static class Lifecycle
     public static void RunUpdates() => RunEach(Updaters, static c => c.OnUpdate());
     public static void RunPhysicsSteps() => RunEach(PhysicsSteppers, static c => c.OnPhysicsStep());
     public static void RunLateUpdates() => RunEach(LateUpdaters, static c => c.OnLateUpdate());
+    public static void RunGui() => RunEach(GuiDrawers, static c => c.OnGui());
 
     static void RunEach(List<Component> components, Action<Component> hook)
     {
@@ -100,6 +110,7 @@ internal static class Lifecycle
         Compact(Updaters);
         Compact(PhysicsSteppers);
         Compact(LateUpdaters);
+        Compact(GuiDrawers);
     }
 
     static void Compact(List<Component> components) => components.RemoveAll(static c => c.destroyed);
@@ -126,7 +137,6 @@ internal static class Lifecycle
         for (var i = node.ChildCount - 1; i >= 0; i--) DestroyTree(node.GetChild(i));
         for (var i = 0; i < components.Count; i++) DestroyComponent(components[i]);
         node.MarkDestroyed();
-        Timers.CancelAll(node);
         NodeDestroyed?.Invoke(node);
     }
 

@@ -27,4 +27,13 @@ public interface IBackend : IDisposable
 
     /// <summary>Only ever called with http and https addresses.</summary>
     void OpenUrl(Uri url);
+
+    /// <summary>Where the frame is drawn, between <see cref="BeginFrame"/> and <see cref="EndFrame"/>.</summary>
+    IGraphics Graphics { get; }
+
+    /// <summary>The sound device, or a silent one.</summary>
+    IAudio Audio { get; }
+
+    /// <summary>The mouse and touch points, read once a frame in the input slot.</summary>
+    IPointerSource Pointer { get; }
 }

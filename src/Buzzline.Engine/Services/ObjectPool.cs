@@ -5,7 +5,7 @@ public static class ObjectPool
 {
     static readonly Dictionary<SceneNode, List<SceneNode>> Free = [];
     static readonly Dictionary<SceneNode, SceneNode> TemplateOf = [];
-    static readonly Dictionary<SceneNode, Timers.Handle> DelayedTakeBacks = [];
+    static readonly Dictionary<SceneNode, DelayedCall> DelayedTakeBacks = [];
 
     internal static void Reset()
     {
@@ -77,7 +77,7 @@ public static class ObjectPool
     public static void TakeBack(SceneNode copy, float delaySeconds)
     {
         CancelDelayedTakeBack(copy);
-        DelayedTakeBacks[copy] = Timers.After(copy, delaySeconds, () =>
+        DelayedTakeBacks[copy] = copy.DelayedCall(delaySeconds, () =>
         {
             DelayedTakeBacks.Remove(copy);
             TakeBack(copy);
@@ -86,6 +86,6 @@ public static class ObjectPool
 
     static void CancelDelayedTakeBack(SceneNode copy)
     {
-        if (DelayedTakeBacks.Remove(copy, out var handle)) handle.Cancel();
+        if (DelayedTakeBacks.Remove(copy, out var handle)) handle.Kill();
     }
 }

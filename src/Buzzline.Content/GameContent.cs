@@ -1,0 +1,25 @@
+using Buzzline.Engine;
+using Buzzline.Game;
+
+namespace Buzzline.Content;
+
+/// <summary>The one entry of the content: settings, app facts, resources and scenes, made ready for a run.</summary>
+public static class GameContent
+{
+    /// <summary>The scene the app opens first; it carries the boot.</summary>
+    public const string FirstSceneName = GameManager.MainMenuSceneName;
+
+    /// <summary>Call once the host exists (a new host forgets the registered scenes), before the first scene loads.</summary>
+    public static void Install()
+    {
+        var folder = AppContext.BaseDirectory;
+        var settings = ContentSettings.Load(folder);
+        AppFacts.PackageId = settings.PackageId;
+        BaseUserStorage.encodePassword = settings.SaveFileKey;
+        Resources.Register(PluginSetting.ResourceName, PluginSettingsAsset.Build());
+
+        var bootList = BootList.Build(settings, ChapterCatalogueBuilder.Build(folder));
+        SceneManager.Register(GameManager.MainMenuSceneName, _ => MainMenuScene.Build(bootList));
+        SceneManager.Register(GameManager.GameplaySceneName, _ => GameplayScene.Build(bootList));
+    }
+}

@@ -1,0 +1,19 @@
+using Buzzline.Engine;
+using Buzzline.Game;
+
+namespace Buzzline.Content;
+
+/// <summary>The game information with the chapter catalogue and the framework's configuration assets.</summary>
+public static class GameInformationTemplate
+{
+    public static SceneNode Build(SOListChapter catalogue)
+    {
+        var root = Template.Create(nameof(GameInformation));
+        var information = root.AddComponent<GameInformation>();
+        information.listChapters = catalogue;
+        information.localization = new SOLocalization();
+        information.currency = new SOCurrency();
+        information.listAnimationCurve = new SOAnimationCurve();
+        return root;
+    }
+}

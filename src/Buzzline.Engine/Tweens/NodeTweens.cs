@@ -1,0 +1,60 @@
+using System.Numerics;
+
+namespace Buzzline.Engine;
+
+/// <summary>Tweens that move, scale or turn a node, or belong to it; destroying the node ends them uncompleted.</summary>
+public static class NodeTweens
+{
+    /// <summary>Moves the world position from where it is when the tween begins.</summary>
+    public static Vector3Tween TweenMove(this SceneNode node, Vector3 target, float seconds) =>
+        new(node, () => node.Position, target, seconds, p => node.Position = p);
+
+    public static Vector3Tween TweenLocalMove(this SceneNode node, Vector3 target, float seconds) =>
+        new(node, () => node.LocalPosition, target, seconds, p => node.LocalPosition = p);
+
+    /// <summary>Moves only the world x.</summary>
+    public static FloatTween TweenMoveX(this SceneNode node, float x, float seconds) =>
+        new(node, () => node.Position.X, x, seconds, value =>
+        {
+            var position = node.Position;
+            position.X = value;
+            node.Position = position;
+        });
+
+    public static Vector3Tween TweenScale(this SceneNode node, Vector3 target, float seconds) =>
+        new(node, () => node.LocalScale, target, seconds, s => node.LocalScale = s);
+
+    /// <summary>Scales only the local x.</summary>
+    public static FloatTween TweenScaleX(this SceneNode node, float x, float seconds) =>
+        new(node, () => node.LocalScale.X, x, seconds, value =>
+        {
+            var scale = node.LocalScale;
+            scale.X = value;
+            node.LocalScale = scale;
+        });
+
+    /// <summary>Adds <paramref name="degrees"/> to the rotation in world axes over the duration.</summary>
+    public static RotateByTween TweenRotateBy(this SceneNode node, Vector3 degrees, float seconds) =>
+        new(node, degrees, seconds);
+
+    /// <summary>Shakes the local scale by <paramref name="punch"/> and returns it to where it was.</summary>
+    public static PunchTween TweenPunchScale(this SceneNode node, Vector3 punch, float seconds, int vibrato = 10, float elasticity = 1f) =>
+        new(node, () => node.LocalScale, s => node.LocalScale = s, punch, seconds, vibrato, elasticity);
+
+    /// <summary>A value from <paramref name="from"/> to <paramref name="to"/>, handed to <paramref name="onUpdate"/> at every update.</summary>
+    public static FloatTween TweenValue(this SceneNode node, float from, float to, float seconds, Action<float> onUpdate) =>
+        new(node, () => from, to, seconds, onUpdate);
+
+    /// <summary>A whole-number value, rounded to the nearest, handed to <paramref name="onUpdate"/> at every update.</summary>
+    public static IntTween TweenValue(this SceneNode node, int from, int to, float seconds, Action<int> onUpdate) =>
+        new(node, from, to, seconds, onUpdate);
+
+    /// <summary>Calls <paramref name="call"/> once <paramref name="seconds"/> of game time have passed.</summary>
+    public static DelayedCall DelayedCall(this SceneNode node, float seconds, Action call) => new(node, seconds, call);
+
+    /// <summary>An empty sequence owned by the node; append tweens to it.</summary>
+    public static Sequence TweenSequence(this SceneNode node) => new(node);
+
+    /// <summary>Kills every running tween and delayed call of the node, without their completions.</summary>
+    public static void KillTweens(this SceneNode node) => TweenRunner.KillAll(node);
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+
+namespace Buzzline.Engine;
+
+/// <summary>The live canvases in drawing order, and the drawing pass of the interface.</summary>
+internal static class UiSystem
+{
+    internal static readonly List<UiCanvas> Canvases = [];
+
+    internal static void Reset()
+    {
+        Canvases.Clear();
+        UiPointers.Reset();
+        Gui.Reset();
+    }
+
+    /// <summary>Canvases in hierarchy order (the active scene before the nodes that survive loads), then the buttons.</summary>
+    internal static void Draw(IGraphics graphics, Vector2 screen)
+    {
+        SortCanvases();
+        for (var i = 0; i < Canvases.Count; i++)
+        {
+            var canvas = Canvases[i];
+            canvas.Fit(screen);
+            DrawNode(graphics, canvas.Node, canvas.Node, 1f, screen.Y);
+        }
+        Gui.Draw(graphics);
+    }
+
+    // A parent is drawn before its children, and children in sibling order: later siblings lie on top.
+    static void DrawNode(IGraphics graphics, SceneNode node, SceneNode canvasNode, float alpha, float screenHeight)
+    {
+        if (!node.ActiveInHierarchy) return;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case UiCanvas when node != canvasNode:
+                    return;
+                case UiRect rect:
+                    rect.Refresh();
+                    break;
+                case FadeGroup { IsActiveAndEnabled: true } group:
+                    alpha *= group.Alpha;
+                    break;
+            }
+        }
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is UiGraphic { IsActiveAndEnabled: true } graphic)
+                graphic.Draw(graphics, alpha, screenHeight);
+        for (var i = 0; i < node.ChildCount; i++)
+            DrawNode(graphics, node.GetChild(i), canvasNode, alpha, screenHeight);
+    }
+
+    internal static void SortCanvases()
+    {
+        for (var i = 1; i < Canvases.Count; i++)
+        {
+            var canvas = Canvases[i];
+            var j = i - 1;
+            for (; j >= 0 && HierarchyOrder.Compare(Canvases[j].Node, canvas.Node) > 0; j--)
+                Canvases[j + 1] = Canvases[j];
+            Canvases[j + 1] = canvas;
+        }
+    }
+}

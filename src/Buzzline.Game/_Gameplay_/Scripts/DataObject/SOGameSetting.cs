@@ -1,0 +1,6 @@
+namespace Buzzline.Game;
+
+/// <summary>A game settings asset without fields.</summary>
+public class SOGameSetting
+{
+}

@@ -1,0 +1,25 @@
+using System.Collections;
+
+namespace Buzzline.Game;
+
+/// <summary>Holds the stage-object templates and the chapter catalogue, and joins the catalogue to the saved progress at start-up.</summary>
+public class GameInformation : SingletonPersistance<GameInformation>
+{
+    public SOListChapter listChapters = null!;
+    public SOLocalization localization = null!;
+    public SOCurrency currency = null!;
+    public SOAnimationCurve listAnimationCurve = null!;
+
+    bool _isInitialized;
+
+    /// <summary>True once the catalogue has been joined to the saved progress.</summary>
+    public bool IsInitialized => _isInitialized;
+
+    public override IEnumerator DoActionOnCreate(Action? onCompleted = null)
+    {
+        listChapters.InitAndUpdateData();
+        _isInitialized = true;
+        onCompleted?.Invoke();
+        yield break;
+    }
+}

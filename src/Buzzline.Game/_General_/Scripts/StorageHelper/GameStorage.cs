@@ -1,0 +1,7 @@
+namespace Buzzline.Game;
+
+/// <summary>Settings, chapter progress and coins.</summary>
+public class GameStorage : UserStorage<GameStorage, GameStorageData>
+{
+    public override string FileName => "GameStorage";
+}

@@ -1,0 +1,50 @@
+namespace Buzzline.Game;
+
+/// <summary>A storage of one record type, with its single instance made on first use.</summary>
+public abstract class UserStorage<TStorage, TData> : BaseUserStorage
+    where TStorage : UserStorage<TStorage, TData>, new()
+    where TData : StorageData, new()
+{
+    static TStorage? _instance;
+
+    protected TData? _data;
+
+    public static TStorage Instance => _instance ??= new TStorage();
+
+    /// <summary>The record; when there is none yet its defaults are built first (not saved).</summary>
+    public TData Data
+    {
+        get
+        {
+            if (_data is null) InitData();
+            return _data!;
+        }
+    }
+
+    public override object? SerializedObject => _data;
+
+    public override void InitData()
+    {
+        _data ??= new TData();
+        _data.ResetToDefaultValue();
+    }
+
+    public override void OnLoadDataJson(string text)
+    {
+        RegisterJsonImporter();
+        _data = JsonFieldOnlyMapper.ToObject<TData>(text);
+        OnLoadDataCompleted();
+    }
+
+    public override void OnLoadDataCompleted()
+    {
+        _data!.ProcessDataOnLoadCompleted();
+        OnLoadCompleted?.Invoke();
+    }
+
+    internal override void Forget()
+    {
+        _data = null;
+        ForgetHandlers();
+    }
+}

@@ -1,0 +1,66 @@
+using Buzzline.Content;
+using Buzzline.Engine;
+
+namespace Buzzline.Game.Tests;
+
+/// <summary>
+/// One run of the real content on the headless host, in a given data folder: as if the process had just started.
+/// Disposing it is the quit moment, which waits for the last saves.
+/// </summary>
+public sealed class TestGame : IDisposable
+{
+    public const string Version = "1.2.3";
+
+    readonly List<(LogLevel Level, string Text)> _log = [];
+
+    public TestGame(DataFolder folder, bool developmentBuild = true)
+    {
+        Folder = folder;
+        AppFacts.PersistentDataPath = folder.Path;
+        AppFacts.Version = Version;
+        AppFacts.IsDevelopmentBuild = developmentBuild;
+        Logger.IsDevelopmentBuild = developmentBuild;
+        DebugLog.EchoToConsole = false;
+        DebugLog.Logged += Record;
+        EventManager.RemoveAllListeners();
+        BaseUserStorage.ForgetAll();
+
+        Backend = new HeadlessBackend();
+        Host = new GameHost(Backend, new HostOptions { Seed = 1 });
+        GameContent.Install();
+    }
+
+    public DataFolder Folder { get; }
+    public HeadlessBackend Backend { get; }
+    public GameHost Host { get; }
+
+    public IReadOnlyList<(LogLevel Level, string Text)> Log => _log;
+
+    public IEnumerable<string> LogLines(LogLevel level) => _log.Where(l => l.Level == level).Select(l => l.Text);
+
+    /// <summary>Opens the first scene; the boot runs inside it.</summary>
+    public TestGame Boot(string scene = GameContent.FirstSceneName)
+    {
+        SceneManager.LoadScene(scene);
+        return this;
+    }
+
+    public void Frames(int count = 1)
+    {
+        for (var i = 0; i < count; i++) Host.RunFrame();
+    }
+
+    /// <summary>Waits for the saves running on worker tasks.</summary>
+    public static void WaitForSaves() => Assert.True(TaskPool.WaitAll(TimeSpan.FromSeconds(10)), "saves still running");
+
+    void Record(LogLevel level, string text)
+    {
+        lock (_log) _log.Add((level, text));
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        DebugLog.Logged -= Record;
+    }
+}
