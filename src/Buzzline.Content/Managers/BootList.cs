@@ -9,12 +9,13 @@ namespace Buzzline.Content;
 /// </summary>
 public static class BootList
 {
-    public static List<SceneNode> Build(ContentSettings settings, SOListChapter catalogue) =>
+    public static List<SceneNode> Build(ContentSettings settings, SOListChapter catalogue, GameplayTemplates templates) =>
     [
         ManagerTemplate.Of<StorageHelper>(),
         GameManagerTemplate.Build(),
         ManagerTemplate.Of<PopupManager>(),
-        GameInformationTemplate.Build(catalogue),
+        ManagerTemplate.Of<AudioManager>(),
+        GameInformationTemplate.Build(catalogue, templates),
         ManagerTemplate.Of<SdkAdsHelper>(),
         ManagerTemplate.Of<DateTimeHelper>(),
         ConnectManagerTemplate.Build(settings),

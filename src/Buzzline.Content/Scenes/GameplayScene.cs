@@ -1,14 +1,22 @@
+using System.Numerics;
 using Buzzline.Engine;
 using Buzzline.Game;
 
 namespace Buzzline.Content;
 
-/// <summary>The stage scene: the boot and the stage's controller.</summary>
+/// <summary>The stage scene: the boot, the camera over the portrait world, the sky, the in-stage display and the stage's controller.</summary>
 public static class GameplayScene
 {
-    public static void Build(List<SceneNode> bootList)
+    public static void Build(List<SceneNode> bootList, ArtLibrary art)
     {
         PreloaderNode.Build(bootList);
-        new SceneNode("Gameplay").AddComponent<GameplayManager>();
+        new SceneNode("Camera") { Position = new Vector3(0f, 0f, -10f) }.AddComponent<Camera2D>();
+        var sky = new SceneNode("Background").AddComponent<SpriteView>();
+        sky.Sprite = art.Get(ArtNames.StageBackground);
+        sky.SortingOrder = StageLook.BackgroundOrder;
+
+        var display = new SceneNode(nameof(UIGameplay)).AddComponent<UIGameplay>();
+        var gameplay = new SceneNode("Gameplay").AddComponent<GameplayManager>();
+        gameplay._uiGameplay = display;
     }
 }

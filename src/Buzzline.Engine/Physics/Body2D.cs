@@ -106,7 +106,11 @@ public sealed class Body2D : Component
     }
 
     /// <summary>A force at the centre of mass, acting over the next physics step.</summary>
-    public void AddForce(Vector2 force) => _body?.Body.ApplyForce(force.ToAether());
+    /// <remarks>Aether's own one-argument form pushes at the body's origin, which turns a body whose shapes lie off it.</remarks>
+    public void AddForce(Vector2 force)
+    {
+        if (_body?.Body is { } body) body.ApplyForce(force.ToAether(), body.WorldCenter);
+    }
 
     /// <summary>A force at a world point, acting over the next physics step; off the centre it also turns the body.</summary>
     public void AddForceAtPosition(Vector2 force, Vector2 worldPoint) =>
@@ -178,7 +182,7 @@ public sealed class Body2D : Component
             body.LinearVelocity = ((_moveTarget - body.Position.ToNumerics()) / seconds).ToAether();
         }
         if (GravityScale != 0f && body.BodyType == AetherBodyType.Dynamic && body.Awake)
-            body.ApplyForce((gravity * (GravityScale * body.Mass)).ToAether());
+            body.ApplyForce((gravity * (GravityScale * body.Mass)).ToAether(), body.WorldCenter);
     }
 
     internal void AfterStep()

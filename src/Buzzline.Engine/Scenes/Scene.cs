@@ -15,10 +15,11 @@ public sealed class Scene
     internal void RemoveRoot(SceneNode node) => RootList.Remove(node);
 
     /// <summary>Wakes every node: creation and enable hooks run in hierarchy order.</summary>
+    /// <remarks>A waking root may leave the scene (marked to survive loads) or add roots; each root present now wakes once.</remarks>
     internal void MarkLoaded()
     {
         IsLoaded = true;
-        for (var i = 0; i < RootList.Count; i++) RootList[i].RefreshActivation();
+        foreach (var root in RootList.ToArray()) root.RefreshActivation();
     }
 
     internal void Unload()

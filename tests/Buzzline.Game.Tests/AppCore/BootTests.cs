@@ -12,12 +12,12 @@ public class BootTests
         using var folder = new DataFolder();
         using var game = new TestGame(folder).Boot();
         // The ads front waits one frame after starting its service.
-        Assert.Equal(5, Preloader.Instance.Node.ChildCount);
+        Assert.Equal(6, Preloader.Instance.Node.ChildCount);
         game.Frames();
 
         var preloader = Preloader.Instance;
         Assert.Equal(
-            ["StorageHelper", "GameManager", "PopupManager", "GameInformation", "SdkAdsHelper", "DateTimeHelper", "ConnectManager"],
+            ["StorageHelper", "GameManager", "PopupManager", "AudioManager", "GameInformation", "SdkAdsHelper", "DateTimeHelper", "ConnectManager"],
             preloader.Node.Children.Select(n => n.Name));
         Assert.IsType<SdkAdsHelper>(AdsHelper.Instance);
         Assert.Same(preloader.Node, GameManager.Instance.Node.Parent);
@@ -106,11 +106,7 @@ public class BootTests
         Assert.Equal((2, 9, 3), (last.ChapterIndex, last.StageIndex, last.CurrentStar));
     }
 
-    static List<SceneNode> ContentBootList()
-    {
-        var catalogue = ChapterCatalogueBuilder.Build(AppContext.BaseDirectory);
-        return BootList.Build(ContentSettings.Load(AppContext.BaseDirectory), catalogue);
-    }
+    static List<SceneNode> ContentBootList() => ContentPack.Load(AppContext.BaseDirectory).BootList;
 
     static string[] SignUps(DataFolder folder) =>
         File.ReadAllLines(folder.Path + "/" + AnalyticsEventFile.EngineFileName).Where(l => l.Contains("\"sign_up\"")).ToArray();

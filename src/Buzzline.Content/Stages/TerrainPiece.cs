@@ -1,0 +1,111 @@
+using System.Numerics;
+using Buzzline.Engine;
+using Buzzline.Game;
+
+namespace Buzzline.Content;
+
+/// <summary>A static polygon of terrain: ground (soil with a grass edge on top) or an obstacle (stone).</summary>
+public static class TerrainPiece
+{
+    public sealed record Look(Color Fill, Color Edge, bool Grass);
+
+    public static readonly Look Soil = new(StageLook.Soil, StageLook.SoilEdge, Grass: true);
+    public static readonly Look Stone = new(StageLook.Stone, StageLook.StoneEdge, Grass: false);
+
+    const float EdgeWidth = 0.08f;
+    const float GrassWidth = 0.18f;
+
+    // Edges that face up by more than this (the cosine of 50 degrees from straight up) carry grass.
+    const float GrassFacing = 0.64f;
+
+    public static Ground Build(SceneNode root, string name, IReadOnlyList<Vector2> outline, Look look)
+    {
+        var node = new SceneNode(name, root);
+        var ground = node.AddComponent<Ground>();
+        NodeKit.Body(node, BodyType2D.Static);
+        var collider = node.AddComponent<PolygonCollider2D>();
+        collider.PathCount = 1;
+        collider.SetPath(0, outline);
+
+        var fill = node.AddComponent<PolygonView>();
+        fill.Points = [.. outline];
+        fill.Color = look.Fill;
+        fill.SortingOrder = StageLook.TerrainOrder;
+
+        var edge = new SceneNode("Edge", node).AddComponent<LineStroke>();
+        edge.UseWorldSpace = false;
+        edge.SetPoints([.. outline.Select(NodeKit.At), NodeKit.At(outline[0])]);
+        edge.StartWidth = edge.EndWidth = EdgeWidth;
+        edge.StartColor = edge.EndColor = look.Edge;
+        edge.SortingOrder = StageLook.TerrainEdgeOrder;
+
+        if (look.Grass) AddGrass(node, outline);
+        return ground;
+    }
+
+    // One stroke per run of edges facing up, laid on the outline so that it reads as the top of the ground.
+    static void AddGrass(SceneNode node, IReadOnlyList<Vector2> outline)
+    {
+        var clockwise = SignedArea(outline) < 0f;
+        var run = new List<Vector3>();
+        var count = outline.Count;
+        var start = FirstEdgeNotFacingUp(outline, clockwise);
+        for (var k = 1; k <= count; k++)
+        {
+            var i = (start + k) % count;
+            var a = outline[i];
+            var b = outline[(i + 1) % count];
+            if (FacesUp(a, b, clockwise))
+            {
+                if (run.Count == 0) run.Add(NodeKit.At(a));
+                run.Add(NodeKit.At(b));
+                continue;
+            }
+            Flush(node, run);
+        }
+        Flush(node, run);
+    }
+
+    static int FirstEdgeNotFacingUp(IReadOnlyList<Vector2> outline, bool clockwise)
+    {
+        for (var i = 0; i < outline.Count; i++)
+            if (!FacesUp(outline[i], outline[(i + 1) % outline.Count], clockwise)) return i;
+        return 0;
+    }
+
+    static bool FacesUp(Vector2 a, Vector2 b, bool clockwise)
+    {
+        var along = Vector2.Normalize(b - a);
+        // The outward normal is to the right of a counter-clockwise outline's direction, to the left of a clockwise one.
+        var outward = clockwise ? new Vector2(-along.Y, along.X) : new Vector2(along.Y, -along.X);
+        return outward.Y > GrassFacing;
+    }
+
+    static void Flush(SceneNode node, List<Vector3> run)
+    {
+        if (run.Count < 2)
+        {
+            run.Clear();
+            return;
+        }
+        var grass = new SceneNode("Grass", node).AddComponent<LineStroke>();
+        grass.UseWorldSpace = false;
+        grass.SetPoints(run);
+        grass.StartWidth = grass.EndWidth = GrassWidth;
+        grass.StartColor = grass.EndColor = StageLook.Grass;
+        grass.SortingOrder = StageLook.TerrainEdgeOrder + 1;
+        run.Clear();
+    }
+
+    static float SignedArea(IReadOnlyList<Vector2> points)
+    {
+        var sum = 0f;
+        for (var i = 0; i < points.Count; i++)
+        {
+            var a = points[i];
+            var b = points[(i + 1) % points.Count];
+            sum += a.X * b.Y - b.X * a.Y;
+        }
+        return sum / 2f;
+    }
+}
