@@ -16,10 +16,16 @@ public static class NodeKit
         return view;
     }
 
+    /// <summary>
+    /// A body without continuous collision: nothing in a stage moves far in one step (a bee 0.05 units, a line or a
+    /// crate falling from the top of the world about 0.3) next to terrain at least half a unit thick, so sweeping
+    /// would only cost time and garbage while the bees chase.
+    /// </summary>
     public static Body2D Body(SceneNode node, BodyType2D type)
     {
         var body = node.AddComponent<Body2D>();
         body.BodyType = type;
+        body.ContinuousCollision = false;
         return body;
     }
 
