@@ -38,6 +38,8 @@ public sealed class RaylibBackend : IBackend
 
     public Vector2 ScreenSize => new(_frame.Texture.Width, _frame.Texture.Height);
 
+    public IPointerSource Pointer { get; } = new RaylibPointer();
+
     public bool QuitRequested => WindowShouldClose();
 
     public bool HasFocus => IsWindowFocused() && !IsWindowMinimized();

@@ -9,8 +9,10 @@ public sealed partial class RaylibGraphics : IGraphics, IDisposable
     public void Dispose()
     {
         ReleaseUi();
+        ReleaseWorld();
         Sprites.Dispose();
     }
 
     partial void ReleaseUi();
+    partial void ReleaseWorld();
 }

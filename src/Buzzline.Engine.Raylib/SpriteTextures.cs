@@ -1,20 +1,46 @@
+using System.Numerics;
 using Raylib_cs;
 using SkiaSharp;
 using Svg.Skia;
 
 namespace Buzzline.Engine;
 
-/// <summary>Each sprite's SVG rasterized once, at its pixel size, into a texture; a sprite without file has none.</summary>
+/// <summary>Each sprite's SVG rasterized into a texture at the size the window shows it; a sprite without file has none.</summary>
+/// <remarks>A sprite's pixel size is meant for the 1080 × 1920 reference layout. The current target shows that layout
+/// letterboxed at some scale, and each sprite is rasterized once at that scale, again only when the window's size changes it.</remarks>
 internal sealed class SpriteTextures : IDisposable
 {
-    readonly Dictionary<Sprite, Texture2D?> _textures = [];
+    readonly Dictionary<Sprite, (Texture2D? Texture, float Scale)> _textures = [];
 
     public Texture2D? Get(Sprite sprite)
     {
-        if (_textures.TryGetValue(sprite, out var texture)) return texture;
-        texture = sprite.SourcePath is { } path ? Rasterize(path, sprite.Width, sprite.Height) : null;
-        _textures[sprite] = texture;
+        float scale = RasterScale;
+        if (_textures.TryGetValue(sprite, out var known))
+        {
+            if (known.Scale == scale || known.Texture is null) return known.Texture;
+            Raylib.UnloadTexture(known.Texture.Value);
+        }
+        Texture2D? texture = sprite.SourcePath is { } path ? Rasterize(sprite, path, scale) : null;
+        _textures[sprite] = (texture, scale);
         return texture;
+    }
+
+    /// <summary>Target pixels per reference pixel, as the world's camera and the canvases fit the reference into the target.</summary>
+    static float RasterScale =>
+        Camera2D.ViewportIn(new Vector2(Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight())).Height / Camera2D.ReferenceResolution.Y;
+
+    static Texture2D? Rasterize(Sprite sprite, string path, float scale)
+    {
+        try
+        {
+            return Rasterize(path, Math.Max(1, (int)MathF.Round(sprite.Width * scale)), Math.Max(1, (int)MathF.Round(sprite.Height * scale)));
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or System.Xml.XmlException)
+        {
+            // The art library checked every file at start-up; one gone since is reported once and drawn as nothing.
+            DebugLog.Error($"sprite '{sprite.Name}' cannot be drawn: {e.Message}");
+            return null;
+        }
     }
 
     static unsafe Texture2D Rasterize(string path, int width, int height)
@@ -22,7 +48,7 @@ internal sealed class SpriteTextures : IDisposable
         using var svg = new SKSvg();
         var picture = svg.Load(path) ?? throw new InvalidDataException($"{path}: not a readable SVG picture");
         var bounds = picture.CullRect;
-        var info = new SKImageInfo(Math.Max(width, 1), Math.Max(height, 1), SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var bitmap = new SKBitmap(info);
         using (var canvas = new SKCanvas(bitmap))
         {
@@ -42,12 +68,13 @@ internal sealed class SpriteTextures : IDisposable
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp); // edges sample their own pixels, not the opposite side's
         return texture;
     }
 
     public void Dispose()
     {
-        foreach (var texture in _textures.Values)
+        foreach (var (texture, _) in _textures.Values)
             if (texture is { } loaded) Raylib.UnloadTexture(loaded);
         _textures.Clear();
     }

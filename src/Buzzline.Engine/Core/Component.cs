@@ -44,6 +44,12 @@ public abstract class Component : EngineObject
     /// <summary>Immediate-mode interface of the frame: call <see cref="Gui"/> here; runs after the canvases are drawn.</summary>
     protected internal virtual void OnGui() { }
 
+    /// <summary>A solid contact of this node's body or collider with another collider began in the last physics step.</summary>
+    protected internal virtual void OnContactBegin(Contact2D contact) { }
+
+    /// <summary>A trigger contact of this node's body or collider with <paramref name="other"/> began in the last physics step.</summary>
+    protected internal virtual void OnTriggerBegin(Collider2D other) { }
+
     /// <summary>Runs the routine's first step now; later steps follow its waits.</summary>
     public Routine StartRoutine(IEnumerator routine) => Routines.Start(this, routine);
     public void StopRoutine(Routine? routine) => routine?.Stop();

@@ -23,6 +23,9 @@ public sealed class GameHost : IDisposable
         TweenRunner.Reset();
         ObjectPool.Reset();
         SceneManager.Reset();
+        Physics2D.Reset();
+        TouchInput.Reset();
+        WorldRenderer.Reset();
         UiSystem.Reset();
         OutsideServices.Reset();
         SharedRandom.InitState(_options.Seed ?? Environment.TickCount);
@@ -44,7 +47,8 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>
-    /// One frame: scene loads asked for earlier; before-first-frame hooks; fixed physics steps; input;
+    /// One frame: scene loads asked for earlier; before-first-frame hooks; fixed physics steps (per-physics-step hooks,
+    /// world step with its contact reports, physics-step routines); input;
     /// before-first-frame hooks of components created since; per-frame hooks; routines waiting on frames, seconds
     /// and conditions; tweens and delayed calls; late per-frame hooks; drawing; end-of-frame routines; destruction.
     /// </summary>
@@ -62,15 +66,18 @@ public sealed class GameHost : IDisposable
         {
             Time.BeginPhysicsStep();
             Lifecycle.RunPhysicsSteps();
+            Physics2D.Step();
             Routines.ResumePhysicsWaiters();
             Time.EndPhysicsStep();
         }
 
+        TouchInput.Update(Backend.Pointer);
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
         Routines.ResumeFrameWaiters();
         TweenRunner.Update();
         Lifecycle.RunLateUpdates();
+        WorldRenderer.Draw(Backend.Graphics);
         UiSystem.Draw(Backend.Graphics, Backend.ScreenSize);
         Backend.EndFrame();
         Routines.ResumeEndOfFrameWaiters();

@@ -12,6 +12,10 @@ public sealed class HeadlessBackend(float frameSeconds = 1f / 60f) : IBackend
     public IGraphics Graphics { get; set; } = new HeadlessGraphics();
     public IAudio Audio { get; } = new SilentAudio();
 
+    /// <summary>Fingers for tests to press, move and lift, by window or world position.</summary>
+    public HeadlessPointer Pointer { get; } = new();
+    IPointerSource IBackend.Pointer => Pointer;
+
     /// <summary>Addresses the game asked to open, in order.</summary>
     public List<Uri> OpenedUrls { get; } = [];
 

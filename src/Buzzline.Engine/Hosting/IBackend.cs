@@ -33,4 +33,7 @@ public interface IBackend : IDisposable
 
     /// <summary>The sound device, or a silent one.</summary>
     IAudio Audio { get; }
+
+    /// <summary>The mouse and touch points, read once a frame in the input slot.</summary>
+    IPointerSource Pointer { get; }
 }

@@ -1,0 +1,24 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Buzzline.Engine;
+
+/// <summary>The left mouse button as pointer 0; further touch points, where the platform has them, as pointers 1 and up.</summary>
+/// <remarks>Raylib mirrors the first touch point into the mouse, so touch point 0 is not read twice.</remarks>
+public sealed class RaylibPointer : IPointerSource
+{
+    public void ReadPointers(List<PointerState> pointers)
+    {
+        // Pointer positions are in window units; the frame may have more pixels on a dense display.
+        var scale = new Vector2(
+            Raylib.GetRenderWidth() / (float)Math.Max(1, Raylib.GetScreenWidth()),
+            Raylib.GetRenderHeight() / (float)Math.Max(1, Raylib.GetScreenHeight()));
+        float height = Raylib.GetRenderHeight();
+        pointers.Add(new PointerState(0, ToFrame(Raylib.GetMousePosition(), scale, height), Raylib.IsMouseButtonDown(MouseButton.Left)));
+        for (int i = 1; i < Raylib.GetTouchPointCount(); i++)
+            pointers.Add(new PointerState(i, ToFrame(Raylib.GetTouchPosition(i), scale, height), Pressed: true));
+    }
+
+    static Vector2 ToFrame(Vector2 windowPosition, Vector2 scale, float height) =>
+        new(windowPosition.X * scale.X, height - windowPosition.Y * scale.Y);
+}

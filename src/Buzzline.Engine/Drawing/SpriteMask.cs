@@ -1,0 +1,25 @@
+namespace Buzzline.Engine;
+
+/// <summary>A sprite drawn nowhere whose shape hides or shows the sprites and strokes that opt in through their mask interaction.</summary>
+public sealed class SpriteMask : Component
+{
+    static readonly List<SpriteMask> Live = [];
+
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Pixels of the mask sprite with more alpha than this count as inside; 0.2 by default.</summary>
+    public float AlphaCutoff { get; set; } = 0.2f;
+
+    internal static List<SpriteMask> All => Live;
+
+    internal bool TryShape(Camera2D camera, out MaskShape shape)
+    {
+        shape = Sprite is null ? default : new MaskShape(Sprite, SpriteView.Place(Node, Sprite, camera), AlphaCutoff);
+        return Sprite is not null;
+    }
+
+    protected internal override void OnEnable() => Live.Add(this);
+    protected internal override void OnDisable() => Live.Remove(this);
+
+    internal static void Reset() => Live.Clear();
+}

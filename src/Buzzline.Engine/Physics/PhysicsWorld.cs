@@ -1,0 +1,52 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Buzzline.Engine;
+
+/// <summary>The Aether world of the running game and the bodies and colliders that live in it.</summary>
+internal sealed class PhysicsWorld
+{
+    readonly List<Body2D> _bodies = [];
+    readonly List<Collider2D> _colliders = [];
+    readonly ContactReports _reports = new();
+    int _lastColliderId;
+
+    public PhysicsWorld()
+    {
+        Aether = new World(nkast.Aether.Physics2D.Common.Vector2.Zero);
+        Aether.ContactManager.BeginContact = _reports.OnBegin;
+        Aether.ContactManager.EndContact = _reports.OnEnd;
+        Queries = new OverlapQuery(Aether);
+    }
+
+    public World Aether { get; }
+    public OverlapQuery Queries { get; }
+
+    public void Add(Body2D body) => _bodies.Add(body);
+    public void Remove(Body2D body) => _bodies.Remove(body);
+
+    public void Add(Collider2D collider)
+    {
+        collider.id = ++_lastColliderId;
+        _colliders.Add(collider);
+    }
+
+    public void Remove(Collider2D collider) => _colliders.Remove(collider);
+
+    /// <summary>Brings node moves by code, new attachments and shape changes into Aether.</summary>
+    public void Sync()
+    {
+        foreach (Body2D body in _bodies) body.SyncPose();
+        foreach (Collider2D collider in _colliders) collider.Sync(this);
+    }
+
+    /// <summary>One fixed step: sync, world step, poses back into the nodes, then the contact reports.</summary>
+    public void Step(Vector2 gravity, float seconds)
+    {
+        Sync();
+        foreach (Body2D body in _bodies) body.BeforeStep(gravity, seconds);
+        Aether.Step(seconds);
+        foreach (Body2D body in _bodies) body.AfterStep();
+        _reports.Deliver();
+    }
+}

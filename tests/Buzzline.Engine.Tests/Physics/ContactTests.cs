@@ -1,0 +1,119 @@
+using System.Numerics;
+using Buzzline.Engine;
+
+namespace Buzzline.Engine.Tests.Physics;
+
+public class ContactTests
+{
+    sealed class Listener : Component
+    {
+        public readonly List<Contact2D> Contacts = [];
+        public readonly List<Collider2D> Triggers = [];
+        protected internal override void OnContactBegin(Contact2D contact) => Contacts.Add(contact);
+        protected internal override void OnTriggerBegin(Collider2D other) => Triggers.Add(other);
+    }
+
+    [Fact]
+    public void A_solid_box_switched_to_trigger_stops_blocking_and_reports_the_trigger()
+    {
+        using var scene = new PhysicsScene();
+        BoxCollider2D shelf = scene.Ground(new Vector2(0f, 0f), new Vector2(4f, 0.5f), "shelf");
+        var shelfEars = shelf.Node.AddComponent<Listener>();
+        Body2D box = scene.BoxBody("box", new Vector2(0f, 1f), new Vector2(0.5f, 0.5f));
+        var boxEars = box.Node.AddComponent<Listener>();
+        scene.Steps(100);
+        Assert.InRange(box.Node.Position.Y, 0.45f, 0.55f);
+        Assert.False(box.AetherBody!.Awake); // resting: only new shapes wake it
+        Assert.Single(boxEars.Contacts);
+        Assert.Empty(boxEars.Triggers);
+
+        shelf.IsTrigger = true;
+        scene.Steps(30);
+
+        Assert.True(box.Node.Position.Y < 0f, "falls through the trigger");
+        Assert.Equal([box.GetComponent<BoxCollider2D>()!], shelfEars.Triggers);
+        Assert.Equal([shelf], boxEars.Triggers);
+        Assert.Single(boxEars.Contacts);
+    }
+
+    [Fact]
+    public void A_contact_names_which_of_a_node_s_two_colliders_touched_and_the_other_side()
+    {
+        using var scene = new PhysicsScene();
+        Body2D dog = scene.Body("dog", new Vector2(0f, 0f), BodyType2D.Kinematic);
+        var feet = dog.Node.AddComponent<BoxCollider2D>();
+        feet.Size = new Vector2(2f, 0.5f);
+        feet.Offset = new Vector2(0f, -1f);
+        var head = new SceneNode("head", dog.Node) { LocalPosition = new Vector3(0f, 1f, 0f) }.AddComponent<CircleCollider2D>();
+        var dogEars = dog.Node.AddComponent<Listener>();
+        Body2D bee = scene.BallBody("bee", new Vector2(0f, 3f), 0.2f);
+        var beeEars = bee.Node.AddComponent<Listener>();
+        var beeCollider = bee.GetComponent<CircleCollider2D>()!;
+
+        scene.Steps(40);
+
+        Contact2D seenByDog = Assert.Single(dogEars.Contacts);
+        Assert.Same(head, seenByDog.OwnCollider);
+        Assert.Same(beeCollider, seenByDog.Collider);
+        Assert.Same(bee, seenByDog.Body);
+        Assert.Same(bee.Node, seenByDog.Node);
+        Contact2D seenByBee = Assert.Single(beeEars.Contacts);
+        Assert.Same(beeCollider, seenByBee.OwnCollider);
+        Assert.Same(head, seenByBee.Collider);
+        Assert.Same(dog, seenByBee.Body);
+        Assert.Same(dog.Node, seenByBee.Node);
+        // the first contact point lies where ball and head meet, in world coordinates: the head's top at y = 1.5
+        Assert.Equal(0f, seenByBee.Point.X, 2);
+        Assert.InRange(seenByBee.Point.Y, 1.45f, 1.55f);
+    }
+
+    [Fact]
+    public void A_collider_made_of_many_pieces_begins_touching_once_and_a_standalone_collider_has_no_body()
+    {
+        using var scene = new PhysicsScene();
+        var comb = new SceneNode("comb").AddComponent<PolygonCollider2D>();
+        comb.PathCount = 3;
+        for (int i = 0; i < 3; i++)
+            comb.SetPath(i, [new(i - 1.5f, 0f), new(i - 0.5f, 0f), new(i - 0.5f, 0.5f), new(i - 1.5f, 0.5f)]);
+        Body2D plank = scene.BoxBody("plank", new Vector2(0f, 1.5f), new Vector2(3f, 0.2f));
+        var ears = plank.Node.AddComponent<Listener>();
+
+        scene.Steps(60);
+
+        Contact2D contact = Assert.Single(ears.Contacts);
+        Assert.Same(comb, contact.Collider);
+        Assert.Null(contact.Body);
+        Assert.Same(comb.Node, contact.Node);
+    }
+
+    [Fact]
+    public void A_report_may_switch_off_its_node_and_make_new_bodies_at_once_and_hears_no_more()
+    {
+        using var scene = new PhysicsScene();
+        scene.Ground(new Vector2(0f, -0.5f), new Vector2(20f, 1f));
+        Body2D box = scene.BoxBody("box", new Vector2(0f, 0.6f), Vector2.One);
+        var replacer = box.Node.AddComponent<Replacer>();
+        var ears = box.Node.AddComponent<Listener>();
+
+        scene.Steps(20);
+
+        Assert.False(box.Node.ActiveSelf);
+        Assert.False(box.AetherBody!.Enabled);
+        Assert.Empty(ears.Contacts); // the listener after the replacer on the node was already off
+        Body2D puff = Assert.Single(replacer.Made);
+        Assert.True(puff.Node.Position.Y < 3f, "the body made in the report falls from the next step on");
+    }
+
+    sealed class Replacer : Component
+    {
+        public readonly List<Body2D> Made = [];
+
+        protected internal override void OnContactBegin(Contact2D contact)
+        {
+            Node.SetActive(false);
+            var made = new SceneNode("puff") { Position = new Vector3(0f, 3f, 0f) }.AddComponent<Body2D>();
+            made.Node.AddComponent<CircleCollider2D>();
+            Made.Add(made);
+        }
+    }
+}
