@@ -50,6 +50,21 @@ public sealed class TestGame : IDisposable
         for (var i = 0; i < count; i++) Host.RunFrame();
     }
 
+    /// <summary>Steps frames until <paramref name="condition"/> holds; returns how many it took.</summary>
+    public int FramesUntil(Func<bool> condition, int maxFrames = 600)
+    {
+        var frames = 0;
+        for (; !condition(); frames++)
+        {
+            Assert.True(frames < maxFrames, $"not reached within {maxFrames} frames");
+            Host.RunFrame();
+        }
+        return frames;
+    }
+
+    /// <summary>Steps frames until the scene of that name is the active one, behind the loading overlay.</summary>
+    public int FramesUntilActive(string scene) => FramesUntil(() => SceneManager.ActiveScene.Name == scene);
+
     /// <summary>Waits for the saves running on worker tasks.</summary>
     public static void WaitForSaves() => Assert.True(TaskPool.WaitAll(TimeSpan.FromSeconds(10)), "saves still running");
 

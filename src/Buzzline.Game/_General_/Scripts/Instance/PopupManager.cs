@@ -11,6 +11,9 @@ namespace Buzzline.Game;
 /// </summary>
 public partial class PopupManager : SingletonPersistance<PopupManager>
 {
+    /// <summary>World units between a world toast's point and where it shows.</summary>
+    const float ToastOffsetRight = 0.75f;
+
     public UILoading _loadingPanel = null!;
     public UIBGDimmer _dimmerPanel = null!;
     public UIToastText _textTemplate = null!;
@@ -147,6 +150,15 @@ public partial class PopupManager : SingletonPersistance<PopupManager>
         foreach (var status in _panelStatusDict.Values)
             if (status.isShowing) return status.panel;
         return null;
+    }
+
+    /// <summary>A toast on the screen just right of a world point, as the main camera shows it.</summary>
+    public UIToastText ShowToastWorld(Vector3 positionWorld, string detail, Color color)
+    {
+        var screenPoint = Camera2D.Main!.WorldToScreen(positionWorld + Vector3.UnitX * ToastOffsetRight);
+        var toast = ObjectPool.Spawn(_textTemplate, _safeArea.Node);
+        toast.InitData(new Vector3(screenPoint, 0f), detail, color);
+        return toast;
     }
 
     /// <summary>A toast in the middle of the screen.</summary>
