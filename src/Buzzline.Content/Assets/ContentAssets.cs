@@ -3,8 +3,8 @@ using Buzzline.Engine;
 namespace Buzzline.Content;
 
 /// <summary>
-/// The pictures, sounds and font of the content folder. Once the art folder is there, every picture asked for must
-/// be in it; before it is, pictures are absent (drawn as plain shapes). A sound or font file not there is empty.
+/// The pictures, sounds and font of the content folder. A picture, sound or font that is not there is absent: the
+/// interface draws a plain shape and the sound is empty. The names of absent pictures are kept for the content tests.
 /// </summary>
 public sealed class ContentAssets
 {
@@ -12,6 +12,7 @@ public sealed class ContentAssets
 
     readonly ArtLibrary? _art;
     readonly string _folder;
+    readonly HashSet<string> _missingPictures = [];
 
     ContentAssets(string folder)
     {
@@ -31,8 +32,16 @@ public sealed class ContentAssets
 
     public UiFont? Font { get; }
 
-    /// <summary>The picture of that name, e.g. "IconBack"; null while the game ships no art.</summary>
-    public Sprite? Sprite(string name) => _art?.Get(name);
+    /// <summary>Pictures asked for and not found in the art folder.</summary>
+    public IReadOnlyCollection<string> MissingPictures => _missingPictures;
+
+    /// <summary>The picture of that name, e.g. "IconBack"; null when there is none.</summary>
+    public Sprite? Sprite(string name)
+    {
+        if (_art is not null && _art.TryGet(name, out var sprite)) return sprite;
+        _missingPictures.Add(name);
+        return null;
+    }
 
     /// <summary>A sound effect of Sounds/Sfx by name, e.g. "Button"; null when the file is not there.</summary>
     public AudioClip? Effect(string name) => Clip(Path.Combine(_folder, "Sounds", "Sfx", name + ".wav"));
