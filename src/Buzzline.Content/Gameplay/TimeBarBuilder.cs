@@ -4,7 +4,7 @@ using Buzzline.Game;
 
 namespace Buzzline.Content;
 
-/// <summary>The remaining-time bar: a clock beside an orange bar with the whole seconds written on it.</summary>
+/// <summary>The remaining-time bar: a clock, an orange bar, and the whole seconds after it.</summary>
 public static class TimeBarBuilder
 {
     static readonly Vector2 BarSize = new(440, 44);
@@ -15,7 +15,7 @@ public static class TimeBarBuilder
         var timer = root.AddComponent<UITimeSlider>();
         UiNodes.Decoration(UiNodes.Image("Clock", root, assets.Sprite("IconClock"), new Vector2(72, 72), new Vector2(-275, 0)));
         timer._timeSlider = BarBuilder.Build(root, "Bar", assets.Sprite("SliderTrack"), assets.Sprite("SliderFillTime"), BarSize, new Vector2(20, 0));
-        timer._timeCountText = UiNodes.Text("Seconds", root, "0", 40f, Palette.Brown, assets.Font, new Vector2(160, 60), new Vector2(20, 2));
+        timer._timeCountText = UiNodes.Text("Seconds", root, "0", 56f, Palette.Brown, assets.Font, new Vector2(110, 70), new Vector2(300, 2));
         return timer;
     }
 }

@@ -21,7 +21,7 @@ public static class ConfettiBuilder
             new Keyframe(0f, 1f), new Keyframe(FlutterSeconds / 2f, 0.15f), new Keyframe(FlutterSeconds, 1f));
         for (var i = 0; i < Pieces; i++)
         {
-            var image = UiNodes.Decoration(UiNodes.Image("Piece" + i, layer, null, new Vector2(34, 28), Vector2.Zero));
+            var image = UiNodes.Decoration(UiNodes.Image("Piece" + i, layer, null, new Vector2(44, 36), Vector2.Zero));
             image.Node.AddComponent<AnimStateMachine>().AddState("Flutter", flutter);
             var piece = image.Node.AddComponent<UIConfetti>();
             // Before the art ships, a piece draws as a plain flake.

@@ -11,7 +11,7 @@ public static class LoadingOverlayBuilder
     {
         var image = UiNodes.FillImage("Loading", parent, assets.Sprite("Loading"));
         if (image.Sprite is null) image.Color = Palette.Honey;
-        UiNodes.Text("Caption", image.Node, "Loading...", 72f, Palette.Brown, assets.Font, new Vector2(900, 120), new Vector2(0, -520));
+        UiNodes.Text("Caption", image.Node, "Loading...", 72f, Palette.Brown, assets.Font, new Vector2(900, 120), new Vector2(0, -330));
         var overlay = image.Node.AddComponent<UILoading>();
         overlay._fadeGroup = UiNodes.Fade(image.Node, 0f);
         image.Node.SetActive(false);

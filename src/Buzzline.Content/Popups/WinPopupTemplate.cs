@@ -46,7 +46,7 @@ public static class WinPopupTemplate
     /// <summary>The counter's first child is the coin, its second the coin text.</summary>
     static UiRect CoinBar(SceneNode parent, ContentAssets assets)
     {
-        var bar = UiNodes.Decoration(UiNodes.Image("CoinBar", parent, assets.Sprite("CoinBar"), new Vector2(320, 96), new Vector2(0, 20)));
+        var bar = UiNodes.Decoration(UiNodes.Image("CoinBar", parent, assets.Sprite("CoinBar"), new Vector2(320, 96), new Vector2(0, -50)));
         UiNodes.Decoration(UiNodes.Image("Coin", bar.Node, assets.Sprite("Coin"), new Vector2(96, 96), new Vector2(-130, 0)));
         UiNodes.Text("CoinText", bar.Node, "x0", 56f, Palette.White, assets.Font, new Vector2(200, 80), new Vector2(30, 2));
         return bar.Node.GetComponent<UiRect>()!;
