@@ -11,6 +11,23 @@ public class SmallServicesTests
     [InlineData(0, 20, 20)]
     public void Level_index(int chapter, int stage, int index) => Assert.Equal(index, Constants.GetLevelIndex(chapter, stage));
 
+    [Fact]
+    public void A_finger_cell_offset_is_its_world_point_less_the_node_and_the_selection_offset()
+    {
+        using var folder = new DataFolder();
+        using var game = new TestGame(folder);
+        new SceneNode("camera").AddComponent<Camera2D>();
+        var node = new SceneNode("grid") { LocalPosition = new Vector3(1, 2, 0) };
+        game.Backend.Pointer.PressAt(new Vector3(3, 5, 0));
+        Finger? finger = null;
+        TouchInput.FingerDown += f => finger = f;
+        game.Frames();
+
+        var offset = Constants.GetOffsetCellFromInputPosition(finger!, node);
+        Assert.Equal(2f, offset.X, 3);
+        Assert.Equal(3f, offset.Y, 3);
+    }
+
     [Theory]
     [InlineData(SOLocalization.SupportLanguage.Hindi)]
     [InlineData(SOLocalization.SupportLanguage.Undefined)]
