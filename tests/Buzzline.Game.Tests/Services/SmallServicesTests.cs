@@ -28,6 +28,23 @@ public class SmallServicesTests
         Assert.Equal(3f, offset.Y, 3);
     }
 
+    [Fact]
+    public void Image_bytes_become_an_rgb_texture_and_a_centred_sprite_over_it()
+    {
+        using var bitmap = new SkiaSharp.SKBitmap(3, 2);
+        bitmap.Erase(new SkiaSharp.SKColor(10, 20, 30));
+        bitmap.SetPixel(0, 0, new SkiaSharp.SKColor(200, 100, 50));
+        var png = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100).ToArray();
+
+        var sprite = Constants.GetSpriteFromBytes(png);
+        Assert.Equal((3, 2, TextureFormat.RGB24), (sprite.Texture!.Width, sprite.Texture.Height, sprite.Texture.Format));
+        Assert.Equal((3, 2, new Vector2(0.5f, 0.5f)), (sprite.Width, sprite.Height, sprite.Pivot));
+        Assert.Equal([200, 100, 50, 10, 20, 30], sprite.Texture.Pixels[..6]);
+
+        var undecodable = Constants.GetTextureDataFromBytes([1, 2, 3]);
+        Assert.Equal((2, 2, 12), (undecodable.Width, undecodable.Height, undecodable.Pixels.Length));
+    }
+
     [Theory]
     [InlineData(SOLocalization.SupportLanguage.Hindi)]
     [InlineData(SOLocalization.SupportLanguage.Undefined)]
