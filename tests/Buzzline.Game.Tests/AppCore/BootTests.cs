@@ -6,12 +6,6 @@ namespace Buzzline.Game.Tests;
 
 public class BootTests
 {
-    sealed class GuiButtons : HeadlessGraphics
-    {
-        public readonly List<(Rect Rect, string Label)> Drawn = [];
-        public override void DrawGuiButton(Rect rect, string label, bool held) => Drawn.Add((rect, label));
-    }
-
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
