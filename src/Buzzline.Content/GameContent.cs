@@ -18,8 +18,9 @@ public static class GameContent
         BaseUserStorage.encodePassword = settings.SaveFileKey;
         Resources.Register(PluginSetting.ResourceName, PluginSettingsAsset.Build());
 
-        var bootList = BootList.Build(settings, ChapterCatalogueBuilder.Build(folder));
+        var assets = ContentAssets.For(folder);
+        var bootList = BootList.Build(settings, ChapterCatalogueBuilder.Build(folder), assets);
         SceneManager.Register(GameManager.MainMenuSceneName, _ => MainMenuScene.Build(bootList));
-        SceneManager.Register(GameManager.GameplaySceneName, _ => GameplayScene.Build(bootList));
+        SceneManager.Register(GameManager.GameplaySceneName, _ => GameplayScene.Build(bootList, assets));
     }
 }

@@ -57,12 +57,12 @@ public class ContentFilesTests
     [Fact]
     public void The_boot_list_starts_storage_first_and_holds_every_manager_reached_through_its_instance()
     {
-        var bootList = BootList.Build(ContentSettings.Load(Shipped), ChapterCatalogueBuilder.Build(Shipped));
+        var bootList = BootList.Build(ContentSettings.Load(Shipped), ChapterCatalogueBuilder.Build(Shipped), ContentAssets.For(Shipped));
 
         Assert.All(bootList, t => Assert.True(t.IsTemplate));
         Assert.NotNull(bootList[0].GetComponent<StorageHelper>());
         Assert.NotNull(bootList.Single(t => t.GetComponent<GameManager>() is not null).GetComponent<GameManager>()!._sceneLoader);
-        foreach (var manager in new[] { typeof(PopupManager), typeof(GameInformation), typeof(GameManager), typeof(AdsHelper), typeof(DateTimeHelper), typeof(ConnectManager) })
+        foreach (var manager in new[] { typeof(PopupManager), typeof(AudioManager), typeof(GameInformation), typeof(GameManager), typeof(AdsHelper), typeof(DateTimeHelper), typeof(ConnectManager) })
             Assert.Single(bootList, t => t.GetComponents<Component>().Any(manager.IsInstanceOfType));
     }
 }

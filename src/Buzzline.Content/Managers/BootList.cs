@@ -9,11 +9,12 @@ namespace Buzzline.Content;
 /// </summary>
 public static class BootList
 {
-    public static List<SceneNode> Build(ContentSettings settings, SOListChapter catalogue) =>
+    public static List<SceneNode> Build(ContentSettings settings, SOListChapter catalogue, ContentAssets assets) =>
     [
         ManagerTemplate.Of<StorageHelper>(),
         GameManagerTemplate.Build(),
-        ManagerTemplate.Of<PopupManager>(),
+        PopupManagerTemplate.Build(assets, PopupRegistry.Build(assets)),
+        AudioManagerTemplate.Build(assets),
         GameInformationTemplate.Build(catalogue),
         ManagerTemplate.Of<SdkAdsHelper>(),
         ManagerTemplate.Of<DateTimeHelper>(),

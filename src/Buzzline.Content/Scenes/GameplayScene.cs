@@ -3,12 +3,13 @@ using Buzzline.Game;
 
 namespace Buzzline.Content;
 
-/// <summary>The stage scene: the boot and the stage's controller.</summary>
+/// <summary>The stage scene: the boot, the stage's controller and its overlay.</summary>
 public static class GameplayScene
 {
-    public static void Build(List<SceneNode> bootList)
+    public static void Build(List<SceneNode> bootList, ContentAssets assets)
     {
         PreloaderNode.Build(bootList);
-        new SceneNode("Gameplay").AddComponent<GameplayManager>();
+        var gameplay = new SceneNode("Gameplay").AddComponent<GameplayManager>();
+        gameplay._uiGameplay = InStageDisplay.Build(assets);
     }
 }

@@ -18,7 +18,8 @@ public sealed class Scene
     internal void MarkLoaded()
     {
         IsLoaded = true;
-        for (var i = 0; i < RootList.Count; i++) RootList[i].RefreshActivation();
+        // A waking root may leave for the survivors (a lasting manager), which must not skip the roots after it.
+        foreach (var root in RootList.ToArray()) root.RefreshActivation();
     }
 
     internal void Unload()

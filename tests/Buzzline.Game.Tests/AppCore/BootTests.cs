@@ -26,12 +26,12 @@ public class BootTests
         using var folder = new DataFolder();
         using var game = new TestGame(folder).Boot();
         // The ads front waits one frame after starting its service.
-        Assert.Equal(5, Preloader.Instance.Node.ChildCount);
+        Assert.Equal(6, Preloader.Instance.Node.ChildCount);
         game.Frames();
 
         var preloader = Preloader.Instance;
         Assert.Equal(
-            ["StorageHelper", "GameManager", "PopupManager", "GameInformation", "SdkAdsHelper", "DateTimeHelper", "ConnectManager"],
+            ["StorageHelper", "GameManager", "PopupManager", "AudioManager", "GameInformation", "SdkAdsHelper", "DateTimeHelper", "ConnectManager"],
             preloader.Node.Children.Select(n => n.Name));
         Assert.IsType<SdkAdsHelper>(AdsHelper.Instance);
         Assert.Same(preloader.Node, GameManager.Instance.Node.Parent);
@@ -92,8 +92,9 @@ public class BootTests
         game.Frames();
         var preloader = Preloader.Instance;
         GameManager.Instance.LoadGameplay(GameInformation.Instance.listChapters.GetAndInitStage(0, 0));
-        game.Frames(3);
+        game.FramesUntilActive(GameManager.GameplaySceneName);
         GameManager.Instance.LoadMainMenu(false);
+        game.FramesUntilActive(GameManager.MainMenuSceneName);
         game.Frames(3);
 
         Assert.Equal(GameManager.MainMenuSceneName, SceneManager.ActiveScene.Name);
@@ -123,7 +124,7 @@ public class BootTests
     static List<SceneNode> ContentBootList()
     {
         var catalogue = ChapterCatalogueBuilder.Build(AppContext.BaseDirectory);
-        return BootList.Build(ContentSettings.Load(AppContext.BaseDirectory), catalogue);
+        return BootList.Build(ContentSettings.Load(AppContext.BaseDirectory), catalogue, ContentAssets.For(AppContext.BaseDirectory));
     }
 
     static string[] SignUps(DataFolder folder) =>
