@@ -18,6 +18,6 @@ public static class GameContent
         Resources.Register(PluginSetting.ResourceName, PluginSettingsAsset.Build());
 
         SceneManager.Register(GameManager.MainMenuSceneName, _ => MainMenuScene.Build(content.BootList));
-        SceneManager.Register(GameManager.GameplaySceneName, _ => GameplayScene.Build(content.BootList, content.Art));
+        SceneManager.Register(GameManager.GameplaySceneName, _ => GameplayScene.Build(content.BootList, content.Assets));
     }
 }

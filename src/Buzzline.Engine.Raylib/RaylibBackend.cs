@@ -19,8 +19,7 @@ public sealed class RaylibBackend : IBackend
     /// <exception cref="NoDisplayException">No X display is reachable; nothing of raylib was started.</exception>
     public RaylibBackend(int width, int height, string title)
     {
-        if (!X11Display.IsReachable())
-            throw new NoDisplayException();
+        using var display = X11Display.TryOpen() ?? throw new NoDisplayException();
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(width, height, title);

@@ -14,15 +14,35 @@ internal sealed class SpriteTextures : IDisposable
 
     public Texture2D? Get(Sprite sprite)
     {
-        float scale = RasterScale;
+        // Run-time pixels are uploaded as they are; their version stands in for the scale.
+        float scale = sprite.Texture is { } pixels ? pixels.Version : RasterScale;
         if (_textures.TryGetValue(sprite, out var known))
         {
             if (known.Scale == scale || known.Texture is null) return known.Texture;
             Raylib.UnloadTexture(known.Texture.Value);
         }
-        Texture2D? texture = sprite.SourcePath is { } path ? Rasterize(sprite, path, scale) : null;
+        Texture2D? texture = sprite.Texture is { } runTime ? Upload(runTime)
+            : sprite.SourcePath is { } path ? Rasterize(sprite, path, scale) : null;
         _textures[sprite] = (texture, scale);
         return texture;
+    }
+
+    static unsafe Texture2D Upload(Texture pixels)
+    {
+        fixed (byte* data = pixels.Pixels)
+        {
+            var image = new Image
+            {
+                Data = data,
+                Width = pixels.Width,
+                Height = pixels.Height,
+                Mipmaps = 1,
+                Format = pixels.Format == TextureFormat.RGB24 ? PixelFormat.UncompressedR8G8B8 : PixelFormat.UncompressedR8G8B8A8,
+            };
+            var texture = Raylib.LoadTextureFromImage(image);
+            if (pixels.MipChain) Raylib.GenTextureMipmaps(ref texture);
+            return texture;
+        }
     }
 
     /// <summary>Target pixels per reference pixel, as the world's camera and the canvases fit the reference into the target.</summary>

@@ -6,26 +6,38 @@ namespace Buzzline.Engine;
 /// Asks the X server directly whether a window could open. Raylib's window layer speaks only X11 here, and it
 /// crashes the process inside InitWindow when the display is missing, so it must never be asked to try.
 /// </summary>
-internal static partial class X11Display
+internal sealed partial class X11Display : IDisposable
 {
     const string Xlib = "libX11.so.6";
 
-    public static bool IsReachable()
+    nint _display;
+
+    X11Display(nint display) => _display = display;
+
+    /// <summary>
+    /// An open connection, or null when no display answers. Hold it until the window is open: an X server
+    /// without clients resets itself, and a window asked for during that reset fails.
+    /// </summary>
+    public static X11Display? TryOpen()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            return false;
+            return null;
         try
         {
             var display = XOpenDisplay(0);
-            if (display == 0)
-                return false;
-            XCloseDisplay(display);
-            return true;
+            return display == 0 ? null : new X11Display(display);
         }
         catch (DllNotFoundException)
         {
-            return false;
+            return null;
         }
+    }
+
+    public void Dispose()
+    {
+        if (_display == 0) return;
+        XCloseDisplay(_display);
+        _display = 0;
     }
 
     [LibraryImport(Xlib)]

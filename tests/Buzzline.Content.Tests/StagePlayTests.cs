@@ -7,8 +7,8 @@ namespace Buzzline.Content.Tests;
 /// <summary>Every stage of the catalogue loads, is lost when no line is drawn and won when its hint is drawn as the line.</summary>
 public class StagePlayTests
 {
-    /// <summary>A tap in the top corner, away from every stage: physics starts, and the line is a single point there.</summary>
-    static readonly Vector2 NoLine = new(-5f, 8.5f);
+    /// <summary>A tap deep in the ground, away from the interface: it records no point, and physics starts with no line.</summary>
+    static readonly Vector2 NoLine = new(-5f, -9f);
 
     static readonly ContentPack Content = ContentPack.Load(AppContext.BaseDirectory);
 

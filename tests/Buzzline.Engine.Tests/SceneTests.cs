@@ -36,6 +36,28 @@ public class SceneTests
         Assert.NotNull(SceneManager.FindObjectOfType<Marker>());
     }
 
+    sealed class Lasting : Component
+    {
+        protected internal override void OnCreate() => Node.MarkSurviveSceneLoads();
+    }
+
+    [Fact]
+    public void A_root_that_goes_to_the_survivors_as_its_scene_wakes_leaves_the_roots_after_it_awake()
+    {
+        using var world = new HeadlessWorld();
+        SceneManager.Register("Next", scene =>
+        {
+            new SceneNode("manager").AddComponent<Lasting>();
+            new SceneNode("first");
+            new SceneNode("second");
+        });
+
+        SceneManager.LoadScene("Next");
+
+        Assert.Equal(["first", "second"], SceneManager.ActiveScene.Roots.Select(r => r.Name));
+        Assert.All(SceneManager.ActiveScene.Roots, r => Assert.True(r.ActiveInHierarchy));
+    }
+
     [Fact]
     public void Loading_an_unknown_scene_is_logged_and_never_done()
     {

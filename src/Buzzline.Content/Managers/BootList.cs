@@ -9,12 +9,12 @@ namespace Buzzline.Content;
 /// </summary>
 public static class BootList
 {
-    public static List<SceneNode> Build(ContentSettings settings, SOListChapter catalogue, GameplayTemplates templates) =>
+    public static List<SceneNode> Build(ContentSettings settings, SOListChapter catalogue, ContentAssets assets, GameplayTemplates templates) =>
     [
         ManagerTemplate.Of<StorageHelper>(),
         GameManagerTemplate.Build(),
-        ManagerTemplate.Of<PopupManager>(),
-        ManagerTemplate.Of<AudioManager>(),
+        PopupManagerTemplate.Build(assets, PopupRegistry.Build(assets)),
+        AudioManagerTemplate.Build(assets),
         GameInformationTemplate.Build(catalogue, templates),
         ManagerTemplate.Of<SdkAdsHelper>(),
         ManagerTemplate.Of<DateTimeHelper>(),

@@ -5,7 +5,7 @@ using Buzzline.Game;
 namespace Buzzline.Content;
 
 /// <summary>Makes the stage template of a stage file: terrain, spikes, waters, loose objects, spawn records, decorators, tip.</summary>
-public sealed class StageTemplateBuilder(ArtLibrary art, WaterBubble bubble)
+public sealed class StageTemplateBuilder(ContentAssets art, WaterBubble bubble)
 {
     /// <summary>Each spike tile of the art is one unit wide and 0.4 high.</summary>
     const float SpikeHeight = 0.4f;
@@ -46,7 +46,7 @@ public sealed class StageTemplateBuilder(ArtLibrary art, WaterBubble bubble)
     // A row is cut into whole tiles, each a spike of its own, so the teeth keep their shape at any width.
     IEnumerable<Spike> SpikeRow(SceneNode root, int index, StageSpike row)
     {
-        var sprite = art.Get(ArtNames.Spikes);
+        var sprite = NodeKit.Art(art, ArtNames.Spikes);
         var tiles = Math.Max(1, (int)MathF.Round(row.Width));
         var tileWidth = row.Width / tiles;
         var radians = row.Rotation * MathF.PI / 180f;
@@ -80,12 +80,12 @@ public sealed class StageTemplateBuilder(ArtLibrary art, WaterBubble bubble)
             LocalEulerAngles = NodeKit.Turn(water.Rotation),
             LocalScale = new Vector3(water.Size, 1f),
         };
-        return WaterTemplate.Fill<NormalWater>(node, art.Get(ArtNames.NormalWater), bubble);
+        return WaterTemplate.Fill<NormalWater>(node, NodeKit.Art(art, ArtNames.NormalWater), bubble);
     }
 
     InteractableObject LooseObject(SceneNode root, int index, StageLooseObject loose)
     {
-        var sprite = art.Get(loose.Shape switch
+        var sprite = NodeKit.Art(art, loose.Shape switch
         {
             LooseObjectShape.Ball => ArtNames.Ball,
             LooseObjectShape.Plank => ArtNames.Plank,
@@ -109,7 +109,7 @@ public sealed class StageTemplateBuilder(ArtLibrary art, WaterBubble bubble)
 
     SceneNode Decorator(SceneNode root, StageFile file, int index, StageDecorator decorator)
     {
-        if (!art.TryGet(decorator.Picture, out var sprite))
+        if (art.Sprite(decorator.Picture) is not { } sprite)
             throw new StageFileException(file.FileName, $"decorators[{index}].picture", $"no picture named '{decorator.Picture}'");
         var node = new SceneNode($"Decorator {index}", root)
         {

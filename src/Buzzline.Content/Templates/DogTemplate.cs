@@ -14,7 +14,7 @@ public static class DogTemplate
     // How far the pupils look round inside the whites of the eyes.
     const float EyeRadius = 0.03f;
 
-    public static Dog Build(ArtLibrary art, SmokeParticless smoke)
+    public static Dog Build(ContentAssets art, SmokeParticless smoke)
     {
         var root = Template.Create("Dog");
         var dog = root.AddComponent<Dog>();
@@ -48,7 +48,7 @@ public static class DogTemplate
     // frame: x right and y down in pixels, the paws' centre (84, 146) being the figure's origin.
     static Vector2 Joint(float x, float y) => new((x - 84f) / 100f, (146f - y) / 100f);
 
-    static void BuildFigure(ArtLibrary art, SceneNode body, WuffelAnimation rig)
+    static void BuildFigure(ContentAssets art, SceneNode body, WuffelAnimation rig)
     {
         Part(art, body, "LegBackFar", ArtNames.DogLegBackFar, Joint(43, 118), StageLook.DogOrder);
         Part(art, body, "LegFrontFar", ArtNames.DogLegFrontFar, Joint(94, 118), StageLook.DogOrder);
@@ -66,7 +66,7 @@ public static class DogTemplate
 
         var face = new SceneNode("Face", head) { LocalPosition = new Vector3(faceCentre - neck, 0f) };
         foreach (var name in DogRigStates.FacePictures)
-            NodeKit.Picture(face, name, art.Get(name), Vector2.Zero, StageLook.DogOrder + 5).Node.SetActive(name == ArtNames.FaceIdle);
+            NodeKit.Picture(face, name, NodeKit.Art(art, name), Vector2.Zero, StageLook.DogOrder + 5).Node.SetActive(name == ArtNames.FaceIdle);
         var eyes = new SceneNode("Eyes", face);
         rig.eye1 = Part(art, eyes, "Eye1", ArtNames.DogPupil, Joint(101, 67) - faceCentre, StageLook.DogOrder + 6);
         rig.eye2 = Part(art, eyes, "Eye2", ArtNames.DogPupil, Joint(127, 67) - faceCentre, StageLook.DogOrder + 6);
@@ -77,6 +77,6 @@ public static class DogTemplate
         rig.scareElement.SetActive(false);
     }
 
-    static SceneNode Part(ArtLibrary art, SceneNode parent, string name, string picture, Vector2 at, int order) =>
-        NodeKit.Picture(parent, name, art.Get(picture), at, order).Node;
+    static SceneNode Part(ContentAssets art, SceneNode parent, string name, string picture, Vector2 at, int order) =>
+        NodeKit.Picture(parent, name, NodeKit.Art(art, picture), at, order).Node;
 }

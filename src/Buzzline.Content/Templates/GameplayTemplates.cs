@@ -6,14 +6,14 @@ namespace Buzzline.Content;
 /// <summary>The stage-object templates, built once from the art, and the stage builder that uses them.</summary>
 public sealed class GameplayTemplates
 {
-    GameplayTemplates(ArtLibrary art)
+    GameplayTemplates(ContentAssets art)
     {
         SmokePuff = SmokePuffTemplate.Build(art);
         Bubble = WaterBubbleTemplate.Build(art);
         Dog = DogTemplate.Build(art, SmokePuff);
         Bee = BeeTemplate.Build(art, SmokePuff);
         Hive = HiveTemplate.Build(art);
-        DangerWater = WaterTemplate.Build<DangerWater>("DangerWater", art.Get(ArtNames.DangerWater), Bubble);
+        DangerWater = WaterTemplate.Build<DangerWater>("DangerWater", NodeKit.Art(art, ArtNames.DangerWater), Bubble);
         DrawingLine = DrawingLineTemplate.Build();
         TutorialLine = TutorialLineTemplate.Build();
         Stages = new StageTemplateBuilder(art, Bubble);
@@ -29,7 +29,7 @@ public sealed class GameplayTemplates
     public LineStroke TutorialLine { get; }
     public StageTemplateBuilder Stages { get; }
 
-    public static GameplayTemplates Build(ArtLibrary art) => new(art);
+    public static GameplayTemplates Build(ContentAssets art) => new(art);
 
     /// <summary>Hands the templates to the game information, as the editor would have set them.</summary>
     public void FillIn(GameInformation information)

@@ -6,12 +6,12 @@ namespace Buzzline.Content;
 /// <summary>The bubble that rises through a water.</summary>
 public static class WaterBubbleTemplate
 {
-    public static WaterBubble Build(ArtLibrary art)
+    public static WaterBubble Build(ContentAssets art)
     {
         var root = Template.Create("WaterBubble");
         var bubble = root.AddComponent<WaterBubble>();
         bubble._sp = root.AddComponent<SpriteView>();
-        bubble._sp.Sprite = art.Get(ArtNames.Bubble);
+        bubble._sp.Sprite = NodeKit.Art(art, ArtNames.Bubble);
         bubble._sp.SortingOrder = StageLook.BubbleOrder;
         bubble._floatSpeedMin = 0.5f;
         bubble._floatSpeedMax = 1f;

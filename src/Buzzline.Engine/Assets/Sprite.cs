@@ -20,6 +20,13 @@ public sealed class Sprite(string name, int width, int height)
     /// <summary>The file the picture comes from, for the backend to rasterize.</summary>
     public string? SourcePath { get; init; }
 
+    /// <summary>Run-time pixels the sprite shows instead of a file; the whole texture.</summary>
+    public Texture? Texture { get; init; }
+
+    /// <summary>A sprite over the whole texture.</summary>
+    public static Sprite Create(Texture texture, Vector2 pivot) =>
+        new("texture", texture.Width, texture.Height) { Texture = texture, Pivot = pivot };
+
     public Vector2 WorldSize => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
 
     public override string ToString() => Name;

@@ -10,7 +10,8 @@ public sealed class HeadlessBackend(float frameSeconds = 1f / 60f) : IBackend
     public bool HasFocus { get; set; } = true;
     public float FrameSeconds { get; set; } = frameSeconds;
     public IGraphics Graphics { get; set; } = new HeadlessGraphics();
-    public IAudio Audio { get; } = new SilentAudio();
+    /// <summary>Silent unless a test puts a recording device in.</summary>
+    public IAudio Audio { get; set; } = new SilentAudio();
 
     /// <summary>Fingers for tests to press, move and lift, by window or world position.</summary>
     public HeadlessPointer Pointer { get; } = new();

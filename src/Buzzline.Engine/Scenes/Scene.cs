@@ -15,10 +15,10 @@ public sealed class Scene
     internal void RemoveRoot(SceneNode node) => RootList.Remove(node);
 
     /// <summary>Wakes every node: creation and enable hooks run in hierarchy order.</summary>
-    /// <remarks>A waking root may leave the scene (marked to survive loads) or add roots; each root present now wakes once.</remarks>
     internal void MarkLoaded()
     {
         IsLoaded = true;
+        // A waking root may leave for the survivors (a lasting manager), which must not skip the roots after it.
         foreach (var root in RootList.ToArray()) root.RefreshActivation();
     }
 

@@ -6,6 +6,20 @@ namespace Buzzline.Game.Tests;
 
 public class BootTests
 {
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_debug_button_is_drawn_every_frame_only_in_a_debug_setup(bool debug)
+    {
+        using var folder = new DataFolder();
+        using var game = new TestGame(folder).Boot();
+        var graphics = new GuiButtons();
+        game.Backend.Graphics = graphics;
+        Preloader.Instance.IsDebugBuild = debug;
+        game.Frames(3);
+        Assert.Equal(debug ? Enumerable.Repeat((new Rect(0, 0, 200, 200), "Show ads debugs"), 3) : [], graphics.Drawn);
+    }
+
     [Fact]
     public void The_boot_starts_every_manager_under_itself_in_list_order_and_hands_over()
     {
@@ -78,8 +92,9 @@ public class BootTests
         game.Frames();
         var preloader = Preloader.Instance;
         GameManager.Instance.LoadGameplay(GameInformation.Instance.listChapters.GetAndInitStage(0, 0));
-        game.Frames(3);
+        game.FramesUntilActive(GameManager.GameplaySceneName);
         GameManager.Instance.LoadMainMenu(false);
+        game.FramesUntilActive(GameManager.MainMenuSceneName);
         game.Frames(3);
 
         Assert.Equal(GameManager.MainMenuSceneName, SceneManager.ActiveScene.Name);

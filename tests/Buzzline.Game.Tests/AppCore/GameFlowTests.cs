@@ -17,9 +17,8 @@ public class GameFlowTests
         var stage = Stage(0, 0);
 
         GameManager.Instance.LoadGameplay(stage);
-        Assert.Equal(GameManager.MainMenuSceneName, SceneManager.ActiveScene.Name);
-        game.Frames();
-        Assert.Equal(GameManager.GameplaySceneName, SceneManager.ActiveScene.Name);
+        // The loading overlay fades in over 0.3 s before the load starts.
+        Assert.InRange(game.FramesUntilActive(GameManager.GameplaySceneName), 18, 21);
         Assert.Null(Gameplay.CurrentStageData);
         game.Frames();
         Assert.Same(stage, Gameplay.CurrentStageData);
@@ -65,9 +64,9 @@ public class GameFlowTests
         game.Frames();
 
         GameManager.Instance.LoadMainMenu(true);
+        game.FramesUntilActive(GameManager.MainMenuSceneName);
         game.Frames();
 
-        Assert.Equal(GameManager.MainMenuSceneName, SceneManager.ActiveScene.Name);
         Assert.NotNull(SceneManager.FindObjectOfType<UIMainMenu>());
     }
 }

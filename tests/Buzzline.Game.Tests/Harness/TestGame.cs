@@ -1,3 +1,4 @@
+using System.Numerics;
 using Buzzline.Content;
 using Buzzline.Engine;
 
@@ -25,12 +26,15 @@ public sealed class TestGame : IDisposable
         EventManager.RemoveAllListeners();
         BaseUserStorage.ForgetAll();
 
-        Backend = new HeadlessBackend();
+        Backend = new HeadlessBackend { Audio = Audio };
         Host = new GameHost(Backend, new HostOptions { Seed = seed });
         GameContent.Install();
     }
 
     public DataFolder Folder { get; }
+
+    /// <summary>Every sound the run played.</summary>
+    public RecordingAudio Audio { get; } = new();
     public HeadlessBackend Backend { get; }
     public GameHost Host { get; }
 
@@ -49,6 +53,36 @@ public sealed class TestGame : IDisposable
     {
         for (var i = 0; i < count; i++) Host.RunFrame();
     }
+
+    /// <summary>Steps the frames of <paramref name="seconds"/> of game time, rounded up to whole frames.</summary>
+    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds * 60f - 1e-3f));
+
+    /// <summary>Presses the mouse at a window position (pixels from the bottom left) and lifts it there a frame later.</summary>
+    public void Tap(Vector2 screenPosition)
+    {
+        Backend.Pointer.Press(screenPosition);
+        Frames();
+        Backend.Pointer.Release();
+        Frames();
+    }
+
+    /// <summary>Taps the middle of an interface node; canvas world units are window pixels.</summary>
+    public void Tap(SceneNode node) => Tap(new Vector2(node.Position.X, node.Position.Y));
+
+    /// <summary>Steps frames until <paramref name="condition"/> holds; returns how many it took.</summary>
+    public int FramesUntil(Func<bool> condition, int maxFrames = 600)
+    {
+        var frames = 0;
+        for (; !condition(); frames++)
+        {
+            Assert.True(frames < maxFrames, $"not reached within {maxFrames} frames");
+            Host.RunFrame();
+        }
+        return frames;
+    }
+
+    /// <summary>Steps frames until the scene of that name is the active one, behind the loading overlay.</summary>
+    public int FramesUntilActive(string scene) => FramesUntil(() => SceneManager.ActiveScene.Name == scene);
 
     /// <summary>Waits for the saves running on worker tasks.</summary>
     public static void WaitForSaves() => Assert.True(TaskPool.WaitAll(TimeSpan.FromSeconds(10)), "saves still running");

@@ -20,10 +20,13 @@ public class AdsTests
         var rewards = 0;
         AdsHelper.Instance.OnRewardedVideoRewarded = () => rewards++;
 
+        var graphics = new GuiButtons();
+        game.Backend.Graphics = graphics;
         AdsHelper.Instance.ShowRewarded(false);
         Assert.NotNull(SceneManager.FindObjectOfType<RewardedVideoPlaceholder>());
         game.Frames((int)(StandInAdsMediation.VideoSeconds * 60) - 2);
         Assert.Equal(0, rewards);
+        Assert.Contains(graphics.Drawn, button => button.Label == RewardedVideoPlaceholder.Label);
         game.Frames(3);
 
         Assert.Equal(1, rewards);

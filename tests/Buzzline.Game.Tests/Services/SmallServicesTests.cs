@@ -11,6 +11,40 @@ public class SmallServicesTests
     [InlineData(0, 20, 20)]
     public void Level_index(int chapter, int stage, int index) => Assert.Equal(index, Constants.GetLevelIndex(chapter, stage));
 
+    [Fact]
+    public void A_finger_cell_offset_is_its_world_point_less_the_node_and_the_selection_offset()
+    {
+        using var folder = new DataFolder();
+        using var game = new TestGame(folder);
+        new SceneNode("camera").AddComponent<Camera2D>();
+        var node = new SceneNode("grid") { LocalPosition = new Vector3(1, 2, 0) };
+        game.Backend.Pointer.PressAt(new Vector3(3, 5, 0));
+        Finger? finger = null;
+        TouchInput.FingerDown += f => finger = f;
+        game.Frames();
+
+        var offset = Constants.GetOffsetCellFromInputPosition(finger!, node);
+        Assert.Equal(2f, offset.X, 3);
+        Assert.Equal(3f, offset.Y, 3);
+    }
+
+    [Fact]
+    public void Image_bytes_become_an_rgb_texture_and_a_centred_sprite_over_it()
+    {
+        using var bitmap = new SkiaSharp.SKBitmap(3, 2);
+        bitmap.Erase(new SkiaSharp.SKColor(10, 20, 30));
+        bitmap.SetPixel(0, 0, new SkiaSharp.SKColor(200, 100, 50));
+        var png = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100).ToArray();
+
+        var sprite = Constants.GetSpriteFromBytes(png);
+        Assert.Equal((3, 2, TextureFormat.RGB24), (sprite.Texture!.Width, sprite.Texture.Height, sprite.Texture.Format));
+        Assert.Equal((3, 2, new Vector2(0.5f, 0.5f)), (sprite.Width, sprite.Height, sprite.Pivot));
+        Assert.Equal([200, 100, 50, 10, 20, 30], sprite.Texture.Pixels[..6]);
+
+        var undecodable = Constants.GetTextureDataFromBytes([1, 2, 3]);
+        Assert.Equal((2, 2, 12), (undecodable.Width, undecodable.Height, undecodable.Pixels.Length));
+    }
+
     [Theory]
     [InlineData(SOLocalization.SupportLanguage.Hindi)]
     [InlineData(SOLocalization.SupportLanguage.Undefined)]

@@ -193,7 +193,7 @@ public class GameplayManager : Component
             stage.StageIndex >= catalogue.chapters[stage.ChapterIndex].listStage.Count - 1)
         {
             BackToMainMenu();
-            PopupManager.Instance.ShowPanel(UIPanelEnum.CommingSoon);
+            PopupManager.Instance.ShowPanel<UIBasePanel>(UIPanelEnum.CommingSoon);
             return;
         }
         var open = catalogue.TryGetNextChapter(stage.ChapterIndex, stage.StageIndex, out var next);
@@ -237,7 +237,7 @@ public class GameplayManager : Component
     {
         ShowChapterList();
         var catalogue = GameInformation.Instance.listChapters;
-        PopupManager.Instance.ShowPanel(UIPanelEnum.NotEnoughStar, new Dictionary<object, object>
+        PopupManager.Instance.ShowPanel<UIBasePanel>(UIPanelEnum.NotEnoughStar, new Dictionary<object, object>
         {
             ["StarRequired"] = catalogue.chapters[_currentStageData.ChapterIndex + 1].numberOfStarRequire,
             ["StarCurrent"] = catalogue.CurrentStar,

@@ -7,6 +7,7 @@ namespace Buzzline.Game;
 public class Preloader : SingletonPersistance<Preloader>
 {
     const int MaxClearStagePasses = 100;
+    static readonly Rect DebugButtonRect = new(0, 0, 200, 200);
 
     /// <summary>Shows the debug button.</summary>
     public bool IsDebugBuild;
@@ -35,6 +36,12 @@ public class Preloader : SingletonPersistance<Preloader>
         }
         GameManager.Instance.DoActionOnSceneCreate();
         onCompleted?.Invoke();
+    }
+
+    protected override void OnGui()
+    {
+        // The button is a placeholder for the ads test suite; pressing it does nothing.
+        if (IsDebugBuild) Gui.Button(DebugButtonRect, "Show ads debugs");
     }
 
     /// <summary>Every storage back to its defaults, saved.</summary>

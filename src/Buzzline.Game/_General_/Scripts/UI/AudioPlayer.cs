@@ -2,8 +2,29 @@ using Buzzline.Engine;
 
 namespace Buzzline.Game;
 
-/// <summary>Stand-in for the pooled effect player: the handle that bees and dogs keep to stop their sound.</summary>
+/// <summary>
+/// A pooled effect player. It serves one request until the clip's length has passed; a handle kept longer may by
+/// then point at a player serving another request.
+/// </summary>
 public class AudioPlayer : Component
 {
-    public void StopSound() { }
+    AudioClip? _myClip;
+    Action? _onCompleted;
+
+    public AudioSource _audioSource = null!;
+
+    /// <summary>The delayed completion of the current request.</summary>
+    [NonSerialized] public Tween? completionDelay;
+
+    public void PlaySound(AudioClip audioClip, float volume, Action? onCompleted)
+    {
+        _myClip = audioClip;
+        _audioSource.Volume = volume;
+        _audioSource.PlayOneShot(_myClip);
+        _onCompleted = onCompleted;
+        completionDelay = Node.DelayedCall(_myClip.LengthSeconds, () => _onCompleted?.Invoke());
+    }
+
+    /// <summary>Silences whatever the player plays now; it still goes back to the pool at the clip's length.</summary>
+    public void StopSound() => _audioSource.Stop();
 }

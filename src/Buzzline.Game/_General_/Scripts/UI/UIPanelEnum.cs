@@ -1,6 +1,6 @@
 namespace Buzzline.Game;
 
-/// <summary>Popup kinds.</summary>
+/// <summary>The kinds of popup the popup manager shows.</summary>
 public enum UIPanelEnum
 {
     Settings = 40,

@@ -1,0 +1,19 @@
+using Buzzline.Engine;
+using Buzzline.Game;
+
+namespace Buzzline.Content;
+
+/// <summary>The dark layer behind popups: the whole screen, switched off until the first popup raises it.</summary>
+public static class DimmerBuilder
+{
+    public static UIBGDimmer Build(SceneNode parent, ContentAssets assets)
+    {
+        var image = UiNodes.FillImage("Dimmer", parent, assets.Sprite("Dimmer"));
+        // Without its picture the layer is a plain dark veil.
+        if (image.Sprite is null) image.Color = new Color(0.12f, 0.08f, 0.12f, 0.65f);
+        var dimmer = image.Node.AddComponent<UIBGDimmer>();
+        dimmer._fadeGroup = UiNodes.Fade(image.Node, 0f);
+        image.Node.SetActive(false);
+        return dimmer;
+    }
+}

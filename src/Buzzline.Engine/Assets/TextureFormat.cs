@@ -1,0 +1,3 @@
+namespace Buzzline.Engine;
+
+public enum TextureFormat { RGB24, RGBA32 }

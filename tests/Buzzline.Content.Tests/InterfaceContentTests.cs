@@ -1,0 +1,57 @@
+using Buzzline.Engine;
+using Buzzline.Game;
+
+namespace Buzzline.Content.Tests;
+
+public class InterfaceContentTests
+{
+    static readonly string Shipped = AppContext.BaseDirectory;
+    static ContentAssets Assets => ContentAssets.For(Shipped);
+
+    [Fact]
+    public void The_popup_registry_has_one_row_per_kind_and_the_win_popup_stays_on_a_tap_beside_it()
+    {
+        var rows = PopupRegistry.Build(Assets);
+        var manager = Template.Create("check").AddComponent<PopupManager>();
+        manager._listPanels = [.. rows];
+
+        manager.ResetList();
+
+        Assert.Equal(rows, manager._listPanels);
+        Assert.Equal(Enum.GetValues<UIPanelEnum>(), rows.Select(r => r.panelName));
+        var win = rows.Single(r => r.panelName == UIPanelEnum.Win);
+        Assert.IsType<UIWinPanel>(win.uIBasePanel);
+        Assert.False(win.closeOnTapDimmer);
+    }
+
+    [Fact]
+    public void The_sound_and_music_registries_have_one_row_per_id_and_every_requested_effect_has_its_clip_once_sounds_ship()
+    {
+        var manager = AudioManagerTemplate.Build(Assets).GetComponent<AudioManager>()!;
+        var sounds = manager._listSounds.ToList();
+        var musics = manager._listBGMs.ToList();
+
+        manager.ResetList();
+
+        Assert.Equal(sounds, manager._listSounds);
+        Assert.Equal(musics, manager._listBGMs);
+        Assert.Equal(Enum.GetValues<SfxEnum>(), sounds.Select(r => r.name));
+        Assert.Equal(Enum.GetValues<BGMEnum>(), musics.Select(r => r.name));
+        Assert.All(sounds, r => Assert.InRange(r.volume, 0.1f, 1f));
+        if (!Directory.Exists(Path.Combine(Shipped, "Sounds"))) return;
+        SfxEnum[] requested = [SfxEnum.Button, SfxEnum.VTick, SfxEnum.XTick, SfxEnum.BeeFly, SfxEnum.BeeSting, SfxEnum.DogInjured, SfxEnum.Win, SfxEnum.ClapHand];
+        Assert.All(requested, id => Assert.NotNull(sounds.Single(r => r.name == id).clip));
+        Assert.NotNull(musics.Single(r => r.name == BGMEnum.MainMenu).clip);
+    }
+
+    [Fact]
+    public void Every_picture_the_popups_and_the_stage_overlay_ask_for_is_in_the_art_once_it_ships()
+    {
+        using var host = new GameHost(new HeadlessBackend());
+        PopupManagerTemplate.Build(Assets, PopupRegistry.Build(Assets));
+        InStageDisplay.Build(Assets);
+
+        if (Directory.Exists(Path.Combine(Shipped, "Art"))) Assert.Empty(Assets.MissingPictures);
+        else Assert.Contains("Panel", Assets.MissingPictures);
+    }
+}
