@@ -17,9 +17,9 @@ public sealed class StageTemplateBuilder(ContentAssets art, WaterBubble bubble)
         var objects = new List<BaseStageObject?>();
 
         for (var i = 0; i < file.Grounds.Count; i++)
-            objects.Add(TerrainPiece.Build(root, $"Ground {i}", file.Grounds[i], TerrainPiece.Soil));
+            objects.Add(TerrainPiece.Build(root, $"Ground {i}", file.Grounds[i], TerrainPiece.Soil, art));
         for (var i = 0; i < file.Obstacles.Count; i++)
-            objects.Add(TerrainPiece.Build(root, $"Obstacle {i}", file.Obstacles[i], TerrainPiece.Stone));
+            objects.Add(TerrainPiece.Build(root, $"Obstacle {i}", file.Obstacles[i], TerrainPiece.Stone, art));
         for (var i = 0; i < file.Spikes.Count; i++) objects.AddRange(SpikeRow(root, i, file.Spikes[i]));
         for (var i = 0; i < file.NormalWaters.Count; i++) objects.Add(NormalWater(root, i, file.NormalWaters[i]));
         for (var i = 0; i < file.LooseObjects.Count; i++) objects.Add(LooseObject(root, i, file.LooseObjects[i]));

@@ -27,6 +27,7 @@ public static class ArtNames
     public const string HiveHole = "HiveHole";
     public const string HiveMask = "HiveMask";
 
+    public const string GroundFill = "GroundFill";
     public const string Spikes = "Spikes";
     public const string DangerWater = "DangerWater";
     public const string NormalWater = "NormalWater";

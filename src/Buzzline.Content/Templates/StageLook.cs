@@ -15,6 +15,7 @@ public static class StageLook
 
     // Drawing orders; the game itself sets decorators 5, released bees 5, loose objects 6 and spikes 15.
     public const int BackgroundOrder = -100;
+    public const int TerrainFillOrder = -1;
     public const int TerrainOrder = 0;
     public const int TerrainEdgeOrder = 1;
     public const int HiveOrder = 3;
