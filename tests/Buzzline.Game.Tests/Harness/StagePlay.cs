@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Text.Json;
+using Buzzline.Content;
 using Buzzline.Engine;
 
 namespace Buzzline.Game.Tests;
@@ -13,6 +15,7 @@ public sealed class StagePlay : IDisposable
     public const float StrokeStep = 0.12f;
 
     readonly DataFolder _folder;
+    int _eventsBefore;
 
     public StagePlay(int seed = 1, DataFolder? folder = null)
     {
@@ -36,9 +39,40 @@ public sealed class StagePlay : IDisposable
     public SOStage Load(int chapterIndex, int stageIndex)
     {
         var stage = Catalogue.GetAndInitStage(chapterIndex, stageIndex);
+        _eventsBefore = AllEvents().Count;
         GameManager.Instance.LoadGameplay(stage);
         Frames(1);
         return stage;
+    }
+
+    /// <summary>
+    /// Builds a stage of the given stage-file text with the real templates and opens it for drawing; a countdown the
+    /// file format does not allow (0 or less) can be given to the stage asset.
+    /// </summary>
+    public SOStage Custom(string json, float? duration = null)
+    {
+        var file = StageFileReader.Read("test.json", json);
+        var assets = ContentAssets.For(AppContext.BaseDirectory);
+        var stage = new SOStage
+        {
+            StageName = "test",
+            metaData = new SOStage.StageMetaData { duration = duration ?? file.CountdownSeconds, maxDrawingLength = file.InkBudget },
+            stageController = new StageTemplateBuilder(assets, WaterBubbleTemplate.Build(assets)).Build(file),
+        };
+        _eventsBefore = AllEvents().Count;
+        GameManager.Instance.LoadGameplay(stage);
+        Frames(1);
+        return stage;
+    }
+
+    /// <summary>The names of the events the engine's analytics service received since the last stage was opened here.</summary>
+    public List<string> Events() => [.. AllEvents().Skip(_eventsBefore)];
+
+    List<string> AllEvents()
+    {
+        var path = Path.Combine(_folder.Path, AnalyticsEventFile.EngineFileName);
+        if (!File.Exists(path)) return [];
+        return [.. File.ReadAllLines(path).Select(line => JsonDocument.Parse(line).RootElement.GetProperty("name").GetString()!)];
     }
 
     /// <summary>Presses at the first point, moves along the path at a steady pace and lifts at the last point.</summary>

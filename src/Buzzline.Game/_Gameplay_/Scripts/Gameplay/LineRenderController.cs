@@ -79,10 +79,13 @@ public class LineRenderController : BaseStageObject
         }
 
         _redLineStroke.Node.SetActive(false);
-        var point = distance > currentLength ? last + (newPosition - last) * (currentLength / distance) : newPosition;
+        var runsOut = distance > currentLength;
+        var point = runsOut ? last + (newPosition - last) * (currentLength / distance) : newPosition;
         _lineStroke.PointCount = count + 1;
         _lineStroke.SetPoint(count, point);
-        var segment = Vector3.Distance(last, point);
+        // Where the ink runs out, all of it is spent: measured back, the clamped step could leave a crumb of ink
+        // that would let every later move record one more point.
+        var segment = runsOut ? currentLength : Vector3.Distance(last, point);
         _lenght += segment;
         currentLength -= segment;
         return true;
