@@ -22,6 +22,21 @@ public static class StageFiles
           "dogs": [ { "position": [0, -3.98] } ], "hives": [ { "position": [-3, 3] } ]{{hint}} }
         """;
 
+    /// <summary>Two hives, far from the dog, so the bees are out a while before any reaches it.</summary>
+    public static string TwoHives(float seconds = 10) => $$"""
+        { "inkBudget": 20, "countdownSeconds": {{seconds}}, "grounds": [ {{Floor}} ],
+          "dogs": [ { "position": [0, -3.98] } ],
+          "hives": [ { "position": [-4, 6] }, { "position": [4, 6], "scale": [-1, 1] } ] }
+        """;
+
+    /// <summary>The dog held up in the air over a row of spikes, into which it drops once the line is done.</summary>
+    public const string DogOverSpikes = """
+        { "inkBudget": 20, "countdownSeconds": 10,
+          "grounds": [ [[-6.4, -10.6], [6.4, -10.6], [6.4, -4], [-6.4, -4]] ],
+          "spikes": [ { "position": [3, -4], "width": 2 } ],
+          "dogs": [ { "position": [3, -2.5] } ], "hives": [ { "position": [-4, 6] } ] }
+        """;
+
     /// <summary>One object of every kind, each at its own place (see <see cref="Probes"/>).</summary>
     public const string EveryKind = """
         { "inkBudget": 20, "countdownSeconds": 10,

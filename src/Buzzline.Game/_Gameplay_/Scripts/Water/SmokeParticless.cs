@@ -10,10 +10,10 @@ public class SmokeParticless : Component
     const float StepSeconds = 0.02f;
     const float FadePerStep = 0.05f;
 
-    float _angle;
-    float _speed;
-    float _size;
-    float _sizeSpeed;
+    internal float _angle;
+    internal float _speed;
+    internal float _size;
+    internal float _sizeSpeed;
 
     /// <summary>Seconds the puff lives at least.</summary>
     public float _lifeTime;

@@ -17,10 +17,10 @@ public class WaterAnimation : Component
     public List<WaterBubble> waterBubbles = [];
 
     BoxCollider2D _coll = null!;
-    float _xMin;
-    float _xMax;
-    float _yMin;
-    float _yMax;
+    internal float _xMin;
+    internal float _xMax;
+    internal float _yMin;
+    internal float _yMax;
 
     protected override void OnStart()
     {
