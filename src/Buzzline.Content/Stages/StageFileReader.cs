@@ -61,7 +61,7 @@ public static class StageFileReader
             var points = Points(element, field, 3);
             if (CrossesItself(points, out var a, out var b))
                 throw Fail(field, $"the polygon crosses itself (edges {a} and {b})");
-            if (MathF.Abs(SignedArea(points)) < 1e-4f) throw Fail(field, "the polygon encloses no area");
+            if (MathF.Abs(Outline.SignedArea(points)) < 1e-4f) throw Fail(field, "the polygon encloses no area");
             return points;
         }
 
@@ -213,18 +213,6 @@ public static class StageFileReader
         JsonValueKind.True or JsonValueKind.False => "true or false",
         _ => "null",
     };
-
-    static float SignedArea(IReadOnlyList<Vector2> points)
-    {
-        var sum = 0f;
-        for (var i = 0; i < points.Count; i++)
-        {
-            var a = points[i];
-            var b = points[(i + 1) % points.Count];
-            sum += a.X * b.Y - b.X * a.Y;
-        }
-        return sum / 2f;
-    }
 
     /// <summary>True when two edges that do not share a corner touch or cross.</summary>
     static bool CrossesItself(IReadOnlyList<Vector2> points, out int first, out int second)

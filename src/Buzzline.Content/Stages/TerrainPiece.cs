@@ -92,7 +92,7 @@ public static class TerrainPiece
     // One stroke per run of edges facing up, laid on the outline so that it reads as the top of the ground.
     static void AddGrass(SceneNode node, IReadOnlyList<Vector2> outline)
     {
-        var clockwise = SignedArea(outline) < 0f;
+        var clockwise = Outline.SignedArea(outline) < 0f;
         var run = new List<Vector3>();
         var count = outline.Count;
         var start = FirstEdgeNotFacingUp(outline, clockwise);
@@ -141,17 +141,5 @@ public static class TerrainPiece
         grass.StartColor = grass.EndColor = StageLook.Grass;
         grass.SortingOrder = StageLook.TerrainEdgeOrder + 1;
         run.Clear();
-    }
-
-    static float SignedArea(IReadOnlyList<Vector2> points)
-    {
-        var sum = 0f;
-        for (var i = 0; i < points.Count; i++)
-        {
-            var a = points[i];
-            var b = points[(i + 1) % points.Count];
-            sum += a.X * b.Y - b.X * a.Y;
-        }
-        return sum / 2f;
     }
 }

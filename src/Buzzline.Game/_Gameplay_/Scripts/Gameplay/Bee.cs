@@ -213,16 +213,7 @@ public class Bee : BaseStageDestroyableObject
     }
 
     /// <summary>Eight puffs in a ring, at the scene root.</summary>
-    public void ShowSmokeParticle()
-    {
-        for (var angle = 0; angle < 360; angle += 45)
-        {
-            var puff = EngineObject.Instantiate(_smokeParticle);
-            puff.Node.Position = Node.Position;
-            puff.Node.Rotation = Quaternion.Identity;
-            puff.SetData(angle, SharedRandom.Range(SmokeSizeMin, SmokeSizeMax));
-        }
-    }
+    public void ShowSmokeParticle() => SmokeParticless.Burst(_smokeParticle, Node.Position, SmokeSizeMin, SmokeSizeMax);
 
     /// <summary>Asks for the buzz unless this bee already holds a sound.</summary>
     public void PlayBeeFlySound() => _audioPlayer ??= AudioManager.Instance.PlaySfxSound(SfxEnum.BeeFly);

@@ -23,6 +23,18 @@ public class SmokeParticless : Component
     /// <summary>The puff pictures; a puff picks among the first four.</summary>
     public Sprite?[] _sprites = new Sprite?[5];
 
+    /// <summary>Eight new puffs at the scene root around <paramref name="position"/>, at 45-degree steps from 0.</summary>
+    public static void Burst(SmokeParticless template, Vector3 position, float sizeMin, float sizeMax)
+    {
+        for (var angle = 0; angle < 360; angle += 45)
+        {
+            var puff = Instantiate(template);
+            puff.Node.Position = position;
+            puff.Node.Rotation = Quaternion.Identity;
+            puff.SetData(angle, SharedRandom.Range(sizeMin, sizeMax));
+        }
+    }
+
     /// <summary>Starts the puff: <paramref name="angle"/> in degrees, 0 along +x, counter-clockwise.</summary>
     public void SetData(float angle, float size)
     {

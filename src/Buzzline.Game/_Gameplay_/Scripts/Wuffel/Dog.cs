@@ -87,16 +87,7 @@ public class Dog : BaseStageDestroyableObject
     }
 
     /// <summary>Eight puffs in a ring, at the scene root.</summary>
-    public void ShowSmokeParticle()
-    {
-        for (var angle = 0; angle < 360; angle += 45)
-        {
-            var puff = EngineObject.Instantiate(_smokeParticle);
-            puff.Node.Position = Node.Position;
-            puff.Node.Rotation = Quaternion.Identity;
-            puff.SetData(angle, SharedRandom.Range(SmokeSizeMin, SmokeSizeMax));
-        }
-    }
+    public void ShowSmokeParticle() => SmokeParticless.Burst(_smokeParticle, Node.Position, SmokeSizeMin, SmokeSizeMax);
 
     /// <summary>Plays "notice" and then only watches for the end of its own watch: death, a win or a sting.</summary>
     internal IEnumerator DetectBeeRoutine()
