@@ -65,7 +65,11 @@ public class TemplateTests
               "decorators": [ { "picture": "Flower", "position": [1, 1] }, { "picture": "Unicorn", "position": [1, 1] } ] }
             """);
 
-        var error = Assert.Throws<StageFileException>(() => Templates.Stages.Build(file));
+        // Assets of their own: the shared ones keep the names of missing pictures for the interface's test.
+        var assets = ContentAssets.For(Path.Combine(AppContext.BaseDirectory, "."));
+        var stages = new StageTemplateBuilder(assets, WaterBubbleTemplate.Build(assets));
+
+        var error = Assert.Throws<StageFileException>(() => stages.Build(file));
 
         Assert.Equal("odd.json: decorators[1].picture: no picture named 'Unicorn'", error.Message);
     }
