@@ -19,8 +19,8 @@ public static class GameContent
         Resources.Register(PluginSetting.ResourceName, PluginSettingsAsset.Build());
 
         var assets = ContentAssets.For(folder);
-        var bootList = BootList.Build(settings, ChapterCatalogueBuilder.Build(folder), assets);
-        SceneManager.Register(GameManager.MainMenuSceneName, _ => MainMenuScene.Build(bootList));
+        var bootList = BootList.Build(settings, ChapterThumbnails.Apply(ChapterCatalogueBuilder.Build(folder), assets), assets);
+        SceneManager.Register(GameManager.MainMenuSceneName, _ => MainMenuScene.Build(bootList, assets));
         SceneManager.Register(GameManager.GameplaySceneName, _ => GameplayScene.Build(bootList, assets));
     }
 }
