@@ -10,8 +10,8 @@ namespace Buzzline.Content;
 /// </summary>
 public static class StageButtonBuilder
 {
-    static readonly Vector2 CellSize = new(200, 200);
-    static readonly (float X, float Y)[] StarSlots = [(-62f, -118f), (0f, -132f), (62f, -118f)];
+    static readonly Vector2 CellSize = new(180, 180);
+    static readonly (float X, float Y)[] StarSlots = [(-56f, -100f), (0f, -112f), (56f, -100f)];
 
     public static UIStage Build(SceneNode parent, ContentAssets assets, string name, Vector2 at)
     {
@@ -23,8 +23,8 @@ public static class StageButtonBuilder
         var stage = cell.Node.AddComponent<UIStage>();
         stage._stageButton = button;
         stage._stageImage = cell;
-        stage._stageName = UiNodes.Text("Label", cell.Node, "1 - 1", 50f, Palette.Brown, assets.Font, new Vector2(180, 70), new Vector2(0, 22));
-        stage._lock = UiNodes.Decoration(UiNodes.Image("Lock", cell.Node, assets.Sprite("IconLock"), new Vector2(78, 78), new Vector2(0, -42))).Node;
+        stage._stageName = UiNodes.Text("Label", cell.Node, "1 - 1", 46f, Palette.Brown, assets.Font, new Vector2(160, 64), new Vector2(0, 20));
+        stage._lock = UiNodes.Decoration(UiNodes.Image("Lock", cell.Node, assets.Sprite("IconLock"), new Vector2(70, 70), new Vector2(0, -38))).Node;
         stage._star1Image = StarSlot(cell.Node, assets, 0);
         stage._star2Image = StarSlot(cell.Node, assets, 1);
         stage._star3Image = StarSlot(cell.Node, assets, 2);
@@ -34,11 +34,11 @@ public static class StageButtonBuilder
 
     static UIStarImage StarSlot(SceneNode parent, ContentAssets assets, int index)
     {
-        var holder = UiNodes.Decoration(UiNodes.Image("Star" + (index + 1), parent, assets.Sprite("StarSlotHolder"), new Vector2(52, 50),
+        var holder = UiNodes.Decoration(UiNodes.Image("Star" + (index + 1), parent, assets.Sprite("StarSlotHolder"), new Vector2(46, 44),
             new Vector2(StarSlots[index].X, StarSlots[index].Y)));
         var slot = holder.Node.AddComponent<UIStarImage>();
         slot.holderImg = holder;
-        slot.starImg = UiNodes.Decoration(UiNodes.Image("Star", holder.Node, assets.Sprite("StarMiniKept"), new Vector2(60, 57), Vector2.Zero));
+        slot.starImg = UiNodes.Decoration(UiNodes.Image("Star", holder.Node, assets.Sprite("StarMiniKept"), new Vector2(54, 51), Vector2.Zero));
         return slot;
     }
 }

@@ -15,9 +15,9 @@ public static class StageListBuilder
     // Rows of the honeycomb, from the top: their height and their cells' x.
     static readonly (float Y, float[] Xs)[] Rows =
     [
-        (160f, [-230f, 0f, 230f]),
-        (-60f, [-345f, -115f, 115f, 345f]),
-        (-280f, [-230f, 0f, 230f]),
+        (150f, [-220f, 0f, 220f]),
+        (-90f, [-330f, -110f, 110f, 330f]),
+        (-330f, [-220f, 0f, 220f]),
     ];
 
     public static UIStageListPanel Build(SceneNode parent, ContentAssets assets, UIChapterListPanel chapterList)

@@ -11,15 +11,12 @@ public static class ComingSoonPopupTemplate
 
     public static UICommingSoonPanel Build(ContentAssets assets)
     {
-        var root = PopupFrameBuilder.Root("ComingSoonPopup");
-        var panel = root.AddComponent<UICommingSoonPanel>();
-        panel._fadeGroup = UiNodes.Fade(root);
-        var frame = PopupFrameBuilder.Frame(root, assets, FrameSize, "Coming Soon");
+        var (panel, frame) = PopupFrameBuilder.Popup<UICommingSoonPanel>("ComingSoonPopup", assets, FrameSize, "Coming Soon");
         UiNodes.Decoration(UiNodes.Image("Sunburst", frame, assets.Sprite("Sunburst"), new Vector2(420, 420), new Vector2(0, 110)));
         UiNodes.Decoration(UiNodes.Image("Star", frame, assets.Sprite("StarYellow"), new Vector2(220, 209), new Vector2(0, 110)));
         UiNodes.Text("Message", frame, "You have cleared every stage!\nNew levels are on their way.", 46f, Palette.Brown, assets.Font,
             new Vector2(720, 160), new Vector2(0, -190));
-        PopupFrameBuilder.TapHint(root, assets, FrameSize);
+        PopupFrameBuilder.TapHint(panel.Node, assets, FrameSize);
         return panel;
     }
 }

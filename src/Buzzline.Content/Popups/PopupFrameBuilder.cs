@@ -7,16 +7,21 @@ namespace Buzzline.Content;
 /// <summary>The parts the menu popups share: a root as big as the screen, the honey frame with its titled ribbon, a close button and a tap hint.</summary>
 public static class PopupFrameBuilder
 {
-    /// <summary>A popup's template root; the popup manager slides it to the screen centre.</summary>
-    public static SceneNode Root(string name)
+    /// <summary>
+    /// A popup's template: a root as big as the screen, which the popup manager slides to the screen centre, with
+    /// the panel and its fade group on it, and the frame of <paramref name="size"/> in its middle.
+    /// </summary>
+    public static (T Panel, SceneNode Frame) Popup<T>(string name, ContentAssets assets, Vector2 size, string title) where T : UIBasePanel, new()
     {
         var root = Template.Create(name);
         root.AddComponent<UiRect>().SizeDelta = UiCanvas.DefaultReferenceSize;
-        return root;
+        var panel = root.AddComponent<T>();
+        panel._fadeGroup = UiNodes.Fade(root);
+        return (panel, Frame(root, assets, size, title));
     }
 
     /// <summary>The frame, centred, with the ribbon across its top edge.</summary>
-    public static SceneNode Frame(SceneNode root, ContentAssets assets, Vector2 size, string title)
+    static SceneNode Frame(SceneNode root, ContentAssets assets, Vector2 size, string title)
     {
         var frame = UiNodes.Image("Frame", root, assets.Sprite("Panel"), size, Vector2.Zero).Node;
         var ribbon = UiNodes.Decoration(UiNodes.Image("Ribbon", frame, assets.Sprite("Ribbon"), new Vector2(660, 150), new Vector2(0, size.Y / 2f)));

@@ -14,10 +14,7 @@ public static class RatingPopupTemplate
 
     public static UIEvaluatePanel Build(ContentAssets assets)
     {
-        var root = PopupFrameBuilder.Root("RatingPopup");
-        var panel = root.AddComponent<UIEvaluatePanel>();
-        panel._fadeGroup = UiNodes.Fade(root);
-        var frame = PopupFrameBuilder.Frame(root, assets, FrameSize, "Rate Us");
+        var (panel, frame) = PopupFrameBuilder.Popup<UIEvaluatePanel>("RatingPopup", assets, FrameSize, "Rate Us");
         panel._closeButton = PopupFrameBuilder.CloseButton(frame, assets, FrameSize);
         UiNodes.Text("Question", frame, "Enjoying Buzzline?", 56f, Palette.Brown, assets.Font, new Vector2(700, 90), new Vector2(0, 200));
 

@@ -11,10 +11,7 @@ public static class SettingsPopupTemplate
 
     public static UISettingPanel Build(ContentAssets assets)
     {
-        var root = PopupFrameBuilder.Root("SettingsPopup");
-        var panel = root.AddComponent<UISettingPanel>();
-        panel._fadeGroup = UiNodes.Fade(root);
-        var frame = PopupFrameBuilder.Frame(root, assets, FrameSize, "Settings");
+        var (panel, frame) = PopupFrameBuilder.Popup<UISettingPanel>("SettingsPopup", assets, FrameSize, "Settings");
         panel._exitPanelBtn = PopupFrameBuilder.CloseButton(frame, assets, FrameSize);
         panel._toggleMusicEffect = Switch(frame, assets, "Music", "IconMusicOn", "IconMusicOff", 150f);
         panel._toggleSoundEffect = Switch(frame, assets, "Sound", "IconSoundOn", "IconSoundOff", -50f);
