@@ -3,6 +3,7 @@ using Buzzline.Bench;
 var benches = new Dictionary<string, Action>
 {
     ["frames"] = EmptyFrames.Run,
+    ["stage"] = StageRun.Run,
 };
 
 var name = args.Length > 0 ? args[0] : "frames";

@@ -12,15 +12,12 @@ public static class GameContent
     /// <summary>Call once the host exists (a new host forgets the registered scenes), before the first scene loads.</summary>
     public static void Install()
     {
-        var folder = AppContext.BaseDirectory;
-        var settings = ContentSettings.Load(folder);
-        AppFacts.PackageId = settings.PackageId;
-        BaseUserStorage.encodePassword = settings.SaveFileKey;
+        var content = ContentPack.Load(AppContext.BaseDirectory);
+        AppFacts.PackageId = content.Settings.PackageId;
+        BaseUserStorage.encodePassword = content.Settings.SaveFileKey;
         Resources.Register(PluginSetting.ResourceName, PluginSettingsAsset.Build());
 
-        var assets = ContentAssets.For(folder);
-        var bootList = BootList.Build(settings, ChapterThumbnails.Apply(ChapterCatalogueBuilder.Build(folder), assets), assets);
-        SceneManager.Register(GameManager.MainMenuSceneName, _ => MainMenuScene.Build(bootList, assets));
-        SceneManager.Register(GameManager.GameplaySceneName, _ => GameplayScene.Build(bootList, assets));
+        SceneManager.Register(GameManager.MainMenuSceneName, _ => MainMenuScene.Build(content.BootList, content.Assets));
+        SceneManager.Register(GameManager.GameplaySceneName, _ => GameplayScene.Build(content.BootList, content.Assets));
     }
 }

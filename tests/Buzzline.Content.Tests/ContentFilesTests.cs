@@ -7,11 +7,12 @@ namespace Buzzline.Content.Tests;
 public class ContentFilesTests
 {
     static readonly string Shipped = AppContext.BaseDirectory;
+    static readonly ContentPack Content = ContentPack.Load(Shipped);
 
     [Fact]
     public void The_catalogue_has_three_chapters_of_ten_stages_opening_at_0_15_and_40_stars()
     {
-        var catalogue = ChapterCatalogueBuilder.Build(Shipped);
+        var catalogue = Content.Catalogue;
 
         Assert.Equal([0, 15, 40], catalogue.chapters.Select(c => c.numberOfStarRequire));
         Assert.All(catalogue.chapters, c => Assert.Equal(10, c.listStage.Count));
@@ -36,7 +37,7 @@ public class ContentFilesTests
     [InlineData("{\"chapters\":[{\"starRequirement\":\"many\",\"stages\":[]}]}", "$.chapters[0].starRequirement")]
     [InlineData("{\"chapters\":[{\"stages\":[{\"name\":\"a\"}]}]}", "starRequirement")]
     [InlineData("{\"chapters\":[{\"starRequirement\":0,\"stages\":[{\"name\":\"a\",\"colour\":1}]}]}", "colour")]
-    [InlineData("{\"chapters\":[{\"starRequirement\":0,\"stages\":[{\"name\":\"a\",\"file\":\"a.json\"}]}]}", "chapters[0].stages[0].file: stage files are not read yet")]
+    [InlineData("{\"chapters\":[{\"starRequirement\":0,\"stages\":[{\"name\":\"a\",\"file\":\"a.json\"}]}]}", "chapters[0].stages[0].file: no stage file 'a.json' in Stages")]
     public void A_malformed_catalogue_fails_with_the_file_and_the_field(string json, string expected)
     {
         var folder = Path.Combine(Path.GetTempPath(), "buzzline-content-" + Guid.NewGuid().ToString("N"));
@@ -44,7 +45,7 @@ public class ContentFilesTests
         try
         {
             File.WriteAllText(Path.Combine(folder, ChapterCatalogueBuilder.RelativePath), json);
-            var error = Assert.Throws<InvalidDataException>(() => ChapterCatalogueBuilder.Build(folder));
+            var error = Assert.Throws<InvalidDataException>(() => ChapterCatalogueBuilder.Build(folder, Content.Templates.Stages));
             Assert.StartsWith(Path.Combine(folder, ChapterCatalogueBuilder.RelativePath) + ": ", error.Message);
             Assert.Contains(expected, error.Message);
         }
@@ -57,7 +58,7 @@ public class ContentFilesTests
     [Fact]
     public void The_boot_list_starts_storage_first_and_holds_every_manager_reached_through_its_instance()
     {
-        var bootList = BootList.Build(ContentSettings.Load(Shipped), ChapterCatalogueBuilder.Build(Shipped), ContentAssets.For(Shipped));
+        var bootList = Content.BootList;
 
         Assert.All(bootList, t => Assert.True(t.IsTemplate));
         Assert.NotNull(bootList[0].GetComponent<StorageHelper>());

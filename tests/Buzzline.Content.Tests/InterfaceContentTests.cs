@@ -54,7 +54,7 @@ public class InterfaceContentTests
         var canvas = new SceneNode("Canvas");
         MainPanelBuilder.Build(canvas, Assets);
         ChapterListBuilder.Build(canvas, Assets);
-        var catalogue = ChapterThumbnails.Apply(ChapterCatalogueBuilder.Build(Shipped), Assets);
+        var catalogue = ContentPack.Load(Shipped).Catalogue;
         Assert.All(catalogue.chapters, c => Assert.NotNull(c.thumbnailSprite));
 
         if (Directory.Exists(Path.Combine(Shipped, "Art"))) Assert.Empty(Assets.MissingPictures);

@@ -7,8 +7,8 @@ public static class ChapterCatalogueBuilder
 {
     public const string RelativePath = "Chapters/catalogue.json";
 
-    /// <summary>A malformed catalogue fails with the file, the field and what was wrong.</summary>
-    public static SOListChapter Build(string contentFolder)
+    /// <summary>A malformed catalogue or stage file fails with the file, the field and what was wrong.</summary>
+    public static SOListChapter Build(string contentFolder, StageTemplateBuilder stages)
     {
         var path = Path.Combine(contentFolder, RelativePath);
         var file = ContentJson.Read<CatalogueFile>(path);
@@ -25,7 +25,7 @@ public static class ChapterCatalogueBuilder
 
             var chapter = new SOChapter { numberOfStarRequire = entry.StarRequirement };
             for (var s = 0; s < entry.Stages.Count; s++)
-                chapter.listStage.Add(StageAssetBuilder.Build(entry.Stages[s].Name, entry.Stages[s].File, $"{path}: chapters[{c}].stages[{s}]"));
+                chapter.listStage.Add(StageAssetBuilder.Build(entry.Stages[s].Name, entry.Stages[s].File, $"{path}: chapters[{c}].stages[{s}]", contentFolder, stages));
             catalogue.chapters.Add(chapter);
         }
         return catalogue;

@@ -8,10 +8,20 @@ namespace Buzzline.Content;
 /// </summary>
 public static class StageAssetBuilder
 {
-    public static SOStage Build(string name, string? stageFile, string where)
+    /// <summary>The folder of the content that holds the stage files; the catalogue names them relative to it.</summary>
+    public const string StageFolder = "Stages";
+
+    public static SOStage Build(string name, string? stageFile, string where, string contentFolder, StageTemplateBuilder stages)
     {
-        if (stageFile is not null)
-            throw new InvalidDataException($"{where}.file: stage files are not read yet ('{stageFile}')");
-        return new SOStage { StageName = name };
+        if (stageFile is null) return new SOStage { StageName = name };
+        var path = Path.Combine(contentFolder, StageFolder, stageFile);
+        if (!File.Exists(path)) throw new InvalidDataException($"{where}.file: no stage file '{stageFile}' in {StageFolder}");
+        var file = StageFileReader.ReadFile(path);
+        return new SOStage
+        {
+            StageName = name,
+            metaData = new SOStage.StageMetaData { duration = file.CountdownSeconds, maxDrawingLength = file.InkBudget },
+            stageController = stages.Build(file),
+        };
     }
 }

@@ -9,13 +9,13 @@ namespace Buzzline.Content;
 /// </summary>
 public static class BootList
 {
-    public static List<SceneNode> Build(ContentSettings settings, SOListChapter catalogue, ContentAssets assets) =>
+    public static List<SceneNode> Build(ContentSettings settings, SOListChapter catalogue, ContentAssets assets, GameplayTemplates templates) =>
     [
         ManagerTemplate.Of<StorageHelper>(),
         GameManagerTemplate.Build(),
         PopupManagerTemplate.Build(assets, PopupRegistry.Build(assets)),
         AudioManagerTemplate.Build(assets),
-        GameInformationTemplate.Build(catalogue),
+        GameInformationTemplate.Build(catalogue, templates),
         ManagerTemplate.Of<SdkAdsHelper>(),
         ManagerTemplate.Of<DateTimeHelper>(),
         ConnectManagerTemplate.Build(settings),

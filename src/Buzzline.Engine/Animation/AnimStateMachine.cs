@@ -39,7 +39,7 @@ public sealed class AnimStateMachine : Component
     /// <summary>Starts the named state from its beginning; an unknown name is logged and changes nothing.</summary>
     public void Play(string stateName)
     {
-        var state = _states.Find(s => s.Name == stateName);
+        var state = StateNamed(stateName);
         if (state is null)
         {
             DebugLog.Warning($"{this}: no state named '{stateName}'");
@@ -74,11 +74,19 @@ public sealed class AnimStateMachine : Component
         {
             if (transition.From is { } from && from != _current!.Name) continue;
             if (transition.To == _current!.Name || GetBool(transition.Parameter) != transition.Value) continue;
-            var target = _states.Find(s => s.Name == transition.To);
+            var target = StateNamed(transition.To);
             if (target is null) continue;
             Enter(target);
             return;
         }
+    }
+
+    // A plain search: a lambda here would allocate on every play.
+    AnimState? StateNamed(string name)
+    {
+        foreach (var state in _states)
+            if (state.Name == name) return state;
+        return null;
     }
 
     void Enter(AnimState state)

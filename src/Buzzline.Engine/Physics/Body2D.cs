@@ -18,6 +18,7 @@ public sealed class Body2D : Component
     float _linearDrag;
     float _angularDrag = 0.05f;
     bool _freezeRotation;
+    bool _continuousCollision = true;
 
     [NonSerialized] NodeBody? _body;
     [NonSerialized] bool _moving;
@@ -33,6 +34,21 @@ public sealed class Body2D : Component
             if (_body is null) return;
             _body.Body.BodyType = ToAether(value);
             ApplyMass();
+        }
+    }
+
+    /// <summary>
+    /// True (the default): a dynamic body is swept against static and kinematic ones between steps, so it cannot pass
+    /// through them at speed. A body that never moves far in one step can go without, which saves time and the
+    /// solver's garbage.
+    /// </summary>
+    public bool ContinuousCollision
+    {
+        get => _continuousCollision;
+        set
+        {
+            _continuousCollision = value;
+            if (_body is not null) _body.Body.IgnoreCCD = !value;
         }
     }
 
@@ -106,7 +122,11 @@ public sealed class Body2D : Component
     }
 
     /// <summary>A force at the centre of mass, acting over the next physics step.</summary>
-    public void AddForce(Vector2 force) => _body?.Body.ApplyForce(force.ToAether());
+    /// <remarks>Aether's own one-argument form pushes at the body's origin, which turns a body whose shapes lie off it.</remarks>
+    public void AddForce(Vector2 force)
+    {
+        if (_body?.Body is { } body) body.ApplyForce(force.ToAether(), body.WorldCenter);
+    }
 
     /// <summary>A force at a world point, acting over the next physics step; off the centre it also turns the body.</summary>
     public void AddForceAtPosition(Vector2 force, Vector2 worldPoint) =>
@@ -150,6 +170,7 @@ public sealed class Body2D : Component
     {
         var body = new NodeBody(world.Aether, Node, ToAether(_bodyType), this);
         body.Body.FixedRotation = _freezeRotation;
+        body.Body.IgnoreCCD = !_continuousCollision;
         body.Body.LinearDamping = _linearDrag;
         body.Body.AngularDamping = _angularDrag;
         return body;
@@ -178,7 +199,7 @@ public sealed class Body2D : Component
             body.LinearVelocity = ((_moveTarget - body.Position.ToNumerics()) / seconds).ToAether();
         }
         if (GravityScale != 0f && body.BodyType == AetherBodyType.Dynamic && body.Awake)
-            body.ApplyForce((gravity * (GravityScale * body.Mass)).ToAether());
+            body.ApplyForce((gravity * (GravityScale * body.Mass)).ToAether(), body.WorldCenter);
     }
 
     internal void AfterStep()

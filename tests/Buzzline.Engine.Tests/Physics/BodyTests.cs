@@ -77,6 +77,28 @@ public class BodyTests
         Assert.Equal(50f * 0.02f / 0.4f, pushedAtCentre.Velocity.Y, 3);
     }
 
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(0f, 50f)]
+    public void Gravity_and_a_force_at_the_centre_turn_no_body_whose_shapes_lie_off_its_node(float gravityScale, float push)
+    {
+        // A drawn line's body sits at the world origin with its shape wherever it was drawn.
+        using var scene = new PhysicsScene();
+        Body2D body = scene.Body("line", Vector2.Zero);
+        var polygon = body.Node.AddComponent<PolygonCollider2D>();
+        polygon.PathCount = 1;
+        polygon.SetPath(0, Quad(new Vector2(3f, 2f), new Vector2(5f, 2f), 0.1f));
+        body.GravityScale = gravityScale;
+        scene.Steps(1);
+
+        body.AddForce(new Vector2(push, 0f));
+        scene.Steps(20);
+
+        Assert.Equal(0f, body.AngularVelocity);
+        Assert.Equal(0f, body.Node.WorldEulerAngles.Z);
+        Assert.True(body.Velocity.Length() > 0.1f, $"moves at {body.Velocity}");
+    }
+
     [Fact]
     public void Moving_a_node_by_code_moves_its_body_at_the_next_step()
     {

@@ -121,11 +121,7 @@ public class BootTests
         Assert.Equal((2, 9, 3), (last.ChapterIndex, last.StageIndex, last.CurrentStar));
     }
 
-    static List<SceneNode> ContentBootList()
-    {
-        var catalogue = ChapterCatalogueBuilder.Build(AppContext.BaseDirectory);
-        return BootList.Build(ContentSettings.Load(AppContext.BaseDirectory), catalogue, ContentAssets.For(AppContext.BaseDirectory));
-    }
+    static List<SceneNode> ContentBootList() => ContentPack.Load(AppContext.BaseDirectory).BootList;
 
     static string[] SignUps(DataFolder folder) =>
         File.ReadAllLines(folder.Path + "/" + AnalyticsEventFile.EngineFileName).Where(l => l.Contains("\"sign_up\"")).ToArray();

@@ -14,7 +14,7 @@ public sealed class TestGame : IDisposable
 
     readonly List<(LogLevel Level, string Text)> _log = [];
 
-    public TestGame(DataFolder folder, bool developmentBuild = true)
+    public TestGame(DataFolder folder, bool developmentBuild = true, int seed = 1)
     {
         Folder = folder;
         AppFacts.PersistentDataPath = folder.Path;
@@ -27,7 +27,7 @@ public sealed class TestGame : IDisposable
         BaseUserStorage.ForgetAll();
 
         Backend = new HeadlessBackend { Audio = Audio };
-        Host = new GameHost(Backend, new HostOptions { Seed = 1 });
+        Host = new GameHost(Backend, new HostOptions { Seed = seed });
         GameContent.Install();
     }
 

@@ -12,7 +12,7 @@ public class SOStage
     public StageMetaData metaData = new();
 
     /// <summary>The stage template, copied anew for every attempt.</summary>
-    public SceneNode? stageController;
+    public StageController? stageController;
 
     public Sprite? thumbnailSprite;
 

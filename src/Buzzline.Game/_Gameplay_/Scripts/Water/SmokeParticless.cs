@@ -1,0 +1,65 @@
+using System.Collections;
+using System.Numerics;
+using Buzzline.Engine;
+
+namespace Buzzline.Game;
+
+/// <summary>A smoke puff: it drifts outward, grows and fades, then removes itself.</summary>
+public class SmokeParticless : Component
+{
+    const float StepSeconds = 0.02f;
+    const float FadePerStep = 0.05f;
+
+    internal float _angle;
+    internal float _speed;
+    internal float _size;
+    internal float _sizeSpeed;
+
+    /// <summary>Seconds the puff lives at least.</summary>
+    public float _lifeTime;
+
+    public SpriteView _sp = null!;
+
+    /// <summary>The puff pictures; a puff picks among the first four.</summary>
+    public Sprite?[] _sprites = new Sprite?[5];
+
+    /// <summary>Eight new puffs at the scene root around <paramref name="position"/>, at 45-degree steps from 0.</summary>
+    public static void Burst(SmokeParticless template, Vector3 position, float sizeMin, float sizeMax)
+    {
+        for (var angle = 0; angle < 360; angle += 45)
+        {
+            var puff = Instantiate(template);
+            puff.Node.Position = position;
+            puff.Node.Rotation = Quaternion.Identity;
+            puff.SetData(angle, SharedRandom.Range(sizeMin, sizeMax));
+        }
+    }
+
+    /// <summary>Starts the puff: <paramref name="angle"/> in degrees, 0 along +x, counter-clockwise.</summary>
+    public void SetData(float angle, float size)
+    {
+        _angle = angle;
+        _size = size;
+        Node.LocalScale = new Vector3(size);
+        _speed = size < 2f ? SharedRandom.Range(1f, 2f) : SharedRandom.Range(3f, 5f);
+        _sizeSpeed = SharedRandom.Range(0.02f, 0.04f);
+        _sp.Sprite = _sprites[SharedRandom.Range(0, 4)];
+        _sp.Color = Color.White;
+        StartRoutine(MoveRoutine(StepSeconds));
+    }
+
+    internal IEnumerator MoveRoutine(float sec)
+    {
+        var radians = _angle * MathF.PI / 180f;
+        var direction = new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0f);
+        while (_lifeTime > 0f || _sp.Color.A > FadePerStep)
+        {
+            yield return Yielders.Get(sec);
+            Node.LocalScale += Vector3.One * _sizeSpeed;
+            Node.Position += direction * (_speed * Time.DeltaTime);
+            _lifeTime -= sec;
+            _sp.Color = new Color(1f, 1f, 1f, _sp.Color.A - FadePerStep);
+        }
+        Destroy(Node);
+    }
+}

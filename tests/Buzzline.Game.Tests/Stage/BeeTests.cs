@@ -1,0 +1,173 @@
+using System.Numerics;
+using Buzzline.Engine;
+
+namespace Buzzline.Game.Tests;
+
+public class BeeTests
+{
+    static readonly Vector2 Air = new(4.5f, 0f);
+
+    static List<Bee> Bees => GameplayUtils.ListBeeInStage;
+
+    static int FlySounds(StagePlay play) => play.Game.Audio.Voices.Count(v => v.Clip.Name == "BeeFly");
+
+    [Fact]
+    public void A_hive_holds_five_hidden_bees_chasing_a_dog_the_first_point_the_last_point_a_dog_and_the_first_point()
+    {
+        using var play = new StagePlay();
+        play.Custom(StageFiles.Open());
+
+        Assert.Equal([0, 1, 2, 0, 1], Bees.Select(b => b.chaseWhat));
+        Assert.All(Bees, b => Assert.False(b.Node.ActiveSelf));
+        Assert.All(Bees, b => Assert.Equal(Bee.BeeStatus.OnHold, b.beeStatus));
+        var hive = Bees[0].Node.Parent!.GetComponent<Beehive>()!;
+        Assert.False(hive.Collider!.IsTrigger);
+    }
+
+    [Fact]
+    public void After_the_lift_each_hive_buzzes_once_and_lets_its_bees_out_in_order_within_their_times()
+    {
+        using var play = new StagePlay();
+        play.Custom(StageFiles.TwoHives());
+        play.Tap(Air);
+        Assert.All(Bees.Select(b => b.Node.Parent!.GetComponent<Beehive>()!), hive => Assert.True(hive.Collider!.IsTrigger));
+
+        var released = new float?[Bees.Count];
+        var flyAt = new List<float>();
+        for (var frame = 1; frame <= 60 * 3; frame++)
+        {
+            var sounds = FlySounds(play);
+            play.Frames(1);
+            for (var s = sounds; s < FlySounds(play); s++) flyAt.Add(frame / 60f);
+            for (var i = 0; i < Bees.Count; i++)
+                if (released[i] is null && Bees[i].Node.ActiveSelf) released[i] = frame / 60f;
+        }
+
+        Assert.Equal(2, flyAt.Count);
+        Assert.All(flyAt, t => Assert.InRange(t, 0.09f, 0.13f));
+        foreach (var hive in new[] { released[..5], released[5..] })
+        {
+            Assert.InRange(hive[0]!.Value, 0.1f, 0.63f);
+            for (var i = 1; i < 5; i++) Assert.InRange(hive[i]!.Value - hive[i - 1]!.Value, 0f, 0.52f);
+            Assert.InRange(hive[4]!.Value, 0.1f, 2.63f);
+        }
+    }
+
+    [Fact]
+    public void A_released_bee_flies_out_for_0_7_s_as_a_weightless_half_unit_of_mass_and_then_chases()
+    {
+        using var play = new StagePlay();
+        play.Custom(StageFiles.TwoHives());
+        play.Tap(Air);
+        var bee = Bees[0];
+        play.Game.FramesUntil(() => bee.Node.ActiveSelf);
+
+        Assert.Equal(Bee.BeeStatus.OnHold, bee.beeStatus);
+        Assert.Equal((BodyType2D.Dynamic, 0.5f, 0f), (bee.myBody!.BodyType, bee.myBody.Mass, bee.myBody.GravityScale));
+        Assert.Equal(5, bee._body.SortingOrder);
+        play.Seconds(0.68f);
+        Assert.Equal(Bee.BeeStatus.OnHold, bee.beeStatus);
+        play.Seconds(0.05f);
+        Assert.Equal(Bee.BeeStatus.Chasing, bee.beeStatus);
+    }
+
+    [Fact]
+    public void A_pushed_bee_drifts_for_one_freeze_hovers_still_for_another_and_then_chases_again()
+    {
+        using var play = new StagePlay();
+        play.Custom(StageFiles.TwoHives());
+        play.Tap(Air);
+        var bee = Bees[0];
+        play.Game.FramesUntil(() => bee.beeStatus == Bee.BeeStatus.Chasing, 200);
+        bee.Node.Position = new Vector3(-4.5f, -1f, 0f); // away from the other bees' paths
+        play.Frames(1);
+
+        bee.AddForceToMe(bee.Node.Position - new Vector3(0f, 0.3f, 0f));
+        play.Frames(2);
+        Assert.Equal(Bee.BeeStatus.Freezing, bee.beeStatus);
+        Assert.True(bee.myBody!.Velocity.Y > 0.5f, $"pushed away from below at {bee.myBody.Velocity}");
+
+        // The first pick already marks it chasing, but the routine it started waits out a second freeze first.
+        play.Seconds(bee._freezeTime + 0.03f);
+        Assert.Equal(Bee.BeeStatus.Chasing, bee.beeStatus);
+        Assert.Equal(Vector2.Zero, bee.myBody.Velocity);
+        var hovering = bee.Node.Position;
+        play.Seconds(bee._freezeTime - 0.1f);
+        Assert.Equal(hovering, bee.Node.Position);
+
+        play.Seconds(0.12f);
+        Assert.NotEqual(hovering, bee.Node.Position);
+    }
+
+    [Theory]
+    [InlineData("spikes", -3f, -3.8f)]
+    [InlineData("dangerous water", 3f, -2f)]
+    public void A_bee_that_touches_a_deadly_kind_bursts_into_eight_puffs_and_hands_the_buzz_to_the_next_bee(string what, float x, float y)
+    {
+        using var play = new StagePlay();
+        play.Custom(StageFiles.EveryKind);
+        play.Tap(Air);
+        play.Game.FramesUntil(() => Bees.Count(b => b.beeStatus == Bee.BeeStatus.Chasing) >= 2, 300);
+        var buzzing = Bees[0];
+        var firstBuzz = play.Game.Audio.Voices.Single(v => v.Clip.Name == "BeeFly");
+
+        buzzing.StopAllRoutines();
+        buzzing.Node.Position = new Vector3(x, y, 0f);
+        play.Frames(2);
+
+        Assert.False(buzzing.Node.ActiveSelf, what);
+        Assert.Contains(buzzing, Bees);
+        Assert.True(firstBuzz.Stopped);
+        Assert.Equal(2, FlySounds(play));
+        Assert.NotNull(Bees.First(b => b != buzzing && b.Node.ActiveInHierarchy).AudioPlayerHandle);
+        Assert.Equal(8, SceneManager.ActiveScene.Roots.Count(n => n.GetComponent<SmokeParticless>() is not null));
+        Assert.NotEqual(GameplayState.Endgame, play.Manager.GameplayStatus);
+    }
+
+    [Fact]
+    public void A_won_stage_freezes_the_chasing_bees_where_they_are()
+    {
+        using var play = new StagePlay();
+        play.Custom(StageFiles.Fortress(seconds: 4));
+        play.Tap(Air);
+        play.Seconds(4.05f);
+        Assert.Equal(GameplayState.Endgame, play.Manager.GameplayStatus);
+        var frozen = Bees.Where(b => b.beeStatus != Bee.BeeStatus.OnHold).ToList();
+        var places = frozen.Select(b => b.Node.Position).ToList();
+
+        play.Seconds(0.5f);
+
+        Assert.NotEmpty(frozen);
+        Assert.All(frozen, b => Assert.Equal(BodyType2D.Kinematic, b.myBody!.BodyType));
+        Assert.Equal(places, frozen.Select(b => b.Node.Position));
+    }
+
+    [Fact]
+    public void Bees_released_after_a_win_still_fly_out_and_chase()
+    {
+        using var play = new StagePlay();
+        play.Custom(StageFiles.Fortress(), duration: 0f);
+        play.Tap(Air);
+        Assert.Equal(GameplayState.Endgame, play.Manager.GameplayStatus);
+
+        play.Seconds(3.5f);
+
+        Assert.All(Bees, b => Assert.True(b.Node.ActiveSelf));
+        Assert.All(Bees, b => Assert.Equal(BodyType2D.Dynamic, b.myBody!.BodyType));
+        Assert.All(Bees, b => Assert.NotEqual(Bee.BeeStatus.OnHold, b.beeStatus));
+    }
+
+    [Fact]
+    public void Line_chasing_bees_fly_to_the_origin_when_the_line_has_no_point()
+    {
+        using var play = new StagePlay();
+        play.Custom(StageFiles.Fortress(seconds: 10));
+        play.Tap(new Vector2(-5f, -9f)); // in the ground: no point is recorded
+
+        play.Seconds(6f);
+
+        var lineChaser = Bees.First(b => b.chaseWhat != 0 && b.beeStatus == Bee.BeeStatus.Chasing);
+        Assert.Equal(0, play.Manager.CurrentLineController!._lineStroke.PointCount);
+        Assert.InRange(Vector3.Distance(lineChaser.Node.Position, Vector3.Zero), 0f, 1.2f);
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Buzzline.Engine;
+
+namespace Buzzline.Game.Tests;
+
+public class EffectsTests
+{
+    static SmokeParticless Puff() => EngineObject.Instantiate(GameInformation.Instance.dogTemplate._smokeParticle);
+
+    [Fact]
+    public void A_puff_without_lifetime_still_fades_in_19_steps_before_it_goes()
+    {
+        using var play = new StagePlay();
+        var puff = Puff();
+        puff._lifeTime = 0f;
+        puff.SetData(90f, 1f);
+
+        play.Game.FramesUntil(() => puff.IsDestroyed, 120);
+
+        // Each step takes 0.02 s off the lifetime.
+        Assert.Equal(19, (int)MathF.Round(-puff._lifeTime / 0.02f));
+        Assert.True(puff._sp.Color.A <= 0.05f);
+    }
+
+    [Theory]
+    [InlineData(1.99f, 1f, 2f)]
+    [InlineData(2f, 3f, 5f)]
+    public void A_puff_of_size_two_or_more_drifts_fast(float size, float lowest, float highest)
+    {
+        using var play = new StagePlay();
+        var puff = Puff();
+
+        puff.SetData(0f, size);
+
+        Assert.InRange(puff._speed, lowest, highest);
+        Assert.Equal(new Vector3(size), puff.Node.LocalScale);
+    }
+
+    const string Pool = """
+        { "inkBudget": 20, "countdownSeconds": 10,
+          "grounds": [ [[-6.4, -10.6], [6.4, -10.6], [6.4, -4], [-6.4, -4]] ],
+          "normalWaters": [ { "position": [0, 2], "size": [3, 1] } ],
+          "dogs": [ { "position": [0, -3.98] } ], "hives": [ { "position": [-4, 6] } ] }
+        """;
+
+    [Fact]
+    public void A_water_one_unit_high_lets_its_bubbles_rise_half_a_unit_from_its_bottom()
+    {
+        using var play = new StagePlay();
+        play.Custom(Pool);
+        play.Frames(1);
+
+        var water = play.Manager.CurrentStageController!.Node.GetComponentInChildren<WaterAnimation>()!;
+
+        Assert.Equal((-1.5f, 1.5f), (water._xMin, water._xMax));
+        Assert.Equal(1.5f, water._yMin, 4);
+        Assert.Equal(water._yMin + 0.5f, water._yMax, 4);
+    }
+
+    [Fact]
+    public void Bubbles_come_back_from_the_pool_listed_again_and_go_with_their_water()
+    {
+        using var play = new StagePlay();
+        play.Custom(Pool);
+        var water = play.Manager.CurrentStageController!.Node.GetComponentInChildren<WaterAnimation>()!;
+
+        play.Seconds(12f);
+        var listed = water.waterBubbles.ToList();
+        Assert.True(listed.Distinct().Count() < listed.Count, "no bubble came back from the pool");
+        Assert.All(listed, b => Assert.InRange(b.Node.Position.Y, water._yMin - 1e-3f, water._yMax + 1e-3f));
+
+        water.Node.SetActive(false);
+        play.Frames(1);
+
+        Assert.Empty(water.waterBubbles);
+        Assert.All(listed, b => Assert.True(b.IsDestroyed));
+        Assert.DoesNotContain(play.Game.LogLines(LogLevel.Error), line => line.Contains("Exception"));
+    }
+}

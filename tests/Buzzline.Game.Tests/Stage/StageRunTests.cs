@@ -1,0 +1,210 @@
+using System.Numerics;
+using Buzzline.Engine;
+
+namespace Buzzline.Game.Tests;
+
+public class StageRunTests
+{
+    static readonly Vector2 Air = new(4f, 0f);
+
+    const string Hint = """, "hint": [[-2, -1], [0, -0.9], [2, -1]]""";
+
+    [Theory]
+    [InlineData(3f, 180, 0f)]
+    [InlineData(2.5f, 180, -0.5f)]
+    [InlineData(0f, 0, 0f)]
+    [InlineData(-1f, 0, -1f)]
+    public void The_countdown_wins_after_its_whole_seconds_a_fraction_rounding_up_and_none_at_once(float duration, int frames, float shownLast)
+    {
+        using var play = new StagePlay();
+        play.Custom(StageFiles.Fortress(), duration);
+        var manager = play.Manager;
+
+        play.Tap(Air);
+        var taken = 0;
+        while (manager.GameplayStatus != GameplayState.Endgame)
+        {
+            if (taken < 59) Assert.Equal(duration, manager.CurrentTimmer);
+            play.Frames(1);
+            taken++;
+        }
+
+        Assert.InRange(taken, frames - 1, frames + 1);
+        Assert.Equal(shownLast, manager.CurrentTimmer);
+        Assert.True(play.Won);
+    }
+
+    [Theory]
+    [InlineData(2.999f, 1)]
+    [InlineData(3f, 2)]
+    [InlineData(5.999f, 2)]
+    [InlineData(6f, 3)]
+    public void A_win_records_the_stars_of_the_ink_left_against_the_thirds_of_the_budget(float left, int stars)
+    {
+        using var play = new StagePlay();
+        play.Custom(StageFiles.Fortress(budget: 9), duration: 0f);
+
+        play.Finger.PressAt(new Vector3(Air, 0f));
+        play.Frames(1);
+        play.Manager.CurrentLenght = left;
+        play.Finger.ReleaseAt(new Vector3(Air, 0f));
+        play.Frames(1);
+
+        Assert.Equal(GameplayState.Endgame, play.Manager.GameplayStatus);
+        Assert.True(play.Catalogue.GetClearStageData(0, 0, out var record));
+        Assert.Equal(stars, record!.Stars);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 3)]
+    [InlineData(0.5f, 9f, 1)]
+    [InlineData(9f, 9f, 3)]
+    public void The_star_rule_at_its_edges(float left, float budget, int stars) =>
+        Assert.Equal(stars, GameplayUtils.GetCurrentStar(left, budget));
+
+    [Fact]
+    public void A_loss_restarts_the_stage_after_two_seconds_with_a_lose_event_for_the_loss_and_one_for_the_retry()
+    {
+        using var play = new StagePlay();
+        play.Custom(StageFiles.Fortress());
+        play.Tap(Air);
+        var attempt = play.Manager.CurrentStageController;
+
+        play.Manager.LoseGame();
+        play.Manager.LoseGame();
+        play.Seconds(1.95f);
+        Assert.Same(attempt, play.Manager.CurrentStageController);
+        play.Seconds(0.1f);
+
+        Assert.NotSame(attempt, play.Manager.CurrentStageController);
+        Assert.Equal(GameplayState.WaitForDrawing, play.Manager.GameplayStatus);
+        Assert.Equal(["StageBegin_1_1", "StageLose_1_1", "StageLose_1_1", "StageBegin_1_1"], StageEvents(play));
+    }
+
+    [Fact]
+    public void A_retry_during_the_two_seconds_rebuilds_at_once_and_the_pending_retry_rebuilds_again()
+    {
+        using var play = new StagePlay();
+        play.Custom(StageFiles.Fortress());
+        play.Tap(Air);
+        play.Manager.LoseGame();
+        play.Seconds(1f);
+
+        play.Manager.UIGameplayController.Retry();
+        var retried = play.Manager.CurrentStageController;
+        Assert.Equal(GameplayState.WaitForDrawing, play.Manager.GameplayStatus);
+        play.Seconds(1.05f);
+
+        Assert.NotSame(retried, play.Manager.CurrentStageController);
+        Assert.Equal(
+            ["StageBegin_1_1", "StageLose_1_1", "StageLose_1_1", "StageBegin_1_1", "StageLose_1_1", "StageBegin_1_1"],
+            StageEvents(play));
+    }
+
+    [Fact]
+    public void A_win_sends_its_event_and_opens_the_win_popup_two_seconds_later_with_the_next_stage()
+    {
+        using var play = new StagePlay();
+        play.Custom(StageFiles.Fortress(seconds: 1));
+        play.Tap(Air);
+        play.Seconds(1.05f);
+        Assert.Equal(GameplayState.Endgame, play.Manager.GameplayStatus);
+        var popup = PopupManager.Instance._safeArea.Node.GetComponentsInChildren<UIWinPanel>(includeInactive: true).Single();
+        Assert.False(popup.Node.ActiveInHierarchy);
+
+        play.Seconds(2.05f);
+
+        Assert.True(popup.Node.ActiveInHierarchy);
+        Assert.Same(play.Catalogue.chapters[0].listStage[1], play.Manager.NextStageData);
+        Assert.Equal(["StageBegin_1_1", "StageCompleted_1_1"], StageEvents(play));
+    }
+
+    [Fact]
+    public void The_tip_shows_the_hint_and_asks_for_a_video_once_and_only_while_the_stage_waits_for_drawing()
+    {
+        using var play = new StagePlay();
+        play.Custom(StageFiles.Fortress(hint: Hint));
+        var manager = play.Manager;
+
+        manager.ShowTipRoutine();
+        manager.ShowTipRoutine();
+
+        Assert.True(manager.CurrentStageController!.TutorialLine!.Node.ActiveSelf);
+        Assert.NotNull(SceneManager.FindObjectOfType<RewardedVideoPlaceholder>());
+        Assert.Equal(["StageBegin_1_1", "StageShowTip_1_1"], StageEvents(play));
+    }
+
+    [Theory]
+    [InlineData(GameplayState.Drawing)]
+    [InlineData(GameplayState.Running)]
+    [InlineData(GameplayState.Endgame)]
+    public void The_tip_does_nothing_outside_waiting_for_drawing(GameplayState state)
+    {
+        using var play = new StagePlay();
+        play.Custom(StageFiles.Fortress(hint: Hint));
+        play.Manager.GameplayStatus = state;
+
+        play.Manager.ShowTipRoutine();
+
+        Assert.False(play.Manager.CurrentStageController!.TutorialLine!.Node.ActiveSelf);
+        Assert.Null(SceneManager.FindObjectOfType<RewardedVideoPlaceholder>());
+        Assert.Equal(["StageBegin_1_1"], StageEvents(play));
+    }
+
+    [Fact]
+    public void On_a_stage_without_a_hint_the_tip_sends_no_event_and_asks_for_no_video()
+    {
+        using var play = new StagePlay();
+        play.Custom(StageFiles.Fortress());
+
+        play.Manager.ShowTipRoutine();
+
+        Assert.Null(play.Manager.CurrentStageController!.TutorialLine);
+        Assert.Null(SceneManager.FindObjectOfType<RewardedVideoPlaceholder>());
+        Assert.Equal(["StageBegin_1_1"], StageEvents(play));
+    }
+
+    [Fact]
+    public void Only_the_drawing_finger_extends_and_ends_the_line_and_a_finger_on_the_interface_starts_none()
+    {
+        using var play = new StagePlay();
+        play.Custom(StageFiles.Open());
+        var manager = play.Manager;
+        var back = manager.UIGameplayController._backButton.Node.Position;
+
+        play.Finger.Press(new Vector2(back.X, back.Y));
+        play.Frames(1);
+        Assert.Equal(GameplayState.WaitForDrawing, manager.GameplayStatus);
+        play.Finger.Release(screenPosition: new Vector2(540f, 960f)); // lifted off the button: no click
+        play.Frames(1);
+
+        play.Finger.PressAt(new Vector3(-4f, 0f, 0f));
+        play.Frames(1);
+        play.Finger.PressAt(new Vector3(4f, 0f, 0f), id: 1);
+        play.Frames(1);
+        play.Finger.PressAt(new Vector3(4f, 1f, 0f), id: 1);
+        play.Frames(1);
+        play.Finger.Release(id: 1);
+        play.Frames(1);
+        Assert.Equal(GameplayState.Drawing, manager.GameplayStatus);
+        Assert.Equal(1, manager.CurrentLineController!._lineStroke.PointCount);
+
+        play.Finger.PressAt(new Vector3(-3f, 0f, 0f));
+        play.Frames(1);
+        play.Finger.ReleaseAt(new Vector3(-2f, 0f, 0f));
+        play.Frames(1);
+        Assert.Equal(GameplayState.Running, manager.GameplayStatus);
+        Assert.InRange(Vector3.Distance(new Vector3(-2f, 0f, 0f), manager.CurrentLineController._lineStroke.GetPoint(2)), 0f, 1e-4f);
+    }
+
+    [Fact]
+    public void The_stage_events_name_the_chapter_and_stage_counted_from_one()
+    {
+        using var play = new StagePlay();
+        play.Load(0, 2);
+
+        Assert.Contains("StageBegin_1_3", StageEvents(play));
+    }
+
+    static List<string> StageEvents(StagePlay play) => [.. play.Events().Where(name => name.StartsWith("Stage"))];
+}
