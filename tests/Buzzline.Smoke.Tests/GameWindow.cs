@@ -68,23 +68,33 @@ public sealed class GameWindow : IDisposable
         Thread.Sleep(60);
     }
 
-    /// <summary>Presses at the first point, moves through the others a little at a time, and lifts at the last.</summary>
+    /// <summary>Presses at the first point, moves through the others at a steady pace, and lifts at the last.</summary>
     public void Drag(IReadOnlyList<Vector2> points)
     {
-        _x.MoveTo(Window, points[0]);
+        var stroke = Stroke(points);
+        _x.MoveTo(Window, stroke[0]);
         Thread.Sleep(60);
         _x.Button(down: true);
-        Thread.Sleep(60);
-        for (var i = 1; i < points.Count; i++)
+        foreach (var point in stroke)
         {
-            for (var step = 1; step <= 4; step++)
-            {
-                _x.MoveTo(Window, Vector2.Lerp(points[i - 1], points[i], step / 4f));
-                Thread.Sleep(16);
-            }
+            _x.MoveTo(Window, point);
+            Thread.Sleep(16);
         }
         Thread.Sleep(60);
         _x.Button(down: false);
+    }
+
+    /// <summary>The points of a path a finger passes in one frame after another: about six pixels apart.</summary>
+    public static List<Vector2> Stroke(IReadOnlyList<Vector2> points)
+    {
+        const float pixelsPerFrame = 6f;
+        var stroke = new List<Vector2> { points[0] };
+        for (var i = 1; i < points.Count; i++)
+        {
+            var steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(points[i - 1], points[i]) / pixelsPerFrame));
+            for (var step = 1; step <= steps; step++) stroke.Add(Vector2.Lerp(points[i - 1], points[i], step / (float)steps));
+        }
+        return stroke;
     }
 
     public SKBitmap Grab() => _x.Grab(Window);

@@ -46,6 +46,28 @@ public sealed class LayoutMirror : IDisposable
         Frames(60);
     }
 
+    /// <summary>Draws through the window points, about a frame per few pixels as the window's drag does, then lifts.</summary>
+    public void Drag(IReadOnlyList<Vector2> windowPoints)
+    {
+        foreach (var point in GameWindow.Stroke(windowPoints))
+        {
+            Backend.Pointer.Press(new Vector2(point.X, Backend.ScreenSize.Y - point.Y));
+            Frames(1);
+        }
+        Backend.Pointer.Release();
+        Frames(1);
+    }
+
+    /// <summary>Steps frames until the condition holds, at most a minute of game time.</summary>
+    public void FramesUntil(Func<bool> condition)
+    {
+        for (var frame = 0; !condition(); frame++)
+        {
+            if (frame > 3600) throw new TimeoutException("the mirror never got there");
+            Host.RunFrame();
+        }
+    }
+
     /// <summary>Where an interface node's middle is in the window, in pixels from its top left.</summary>
     public Vector2 WindowPoint(SceneNode node) => new(node.Position.X, Backend.ScreenSize.Y - node.Position.Y);
 
