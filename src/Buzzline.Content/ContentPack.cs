@@ -12,7 +12,7 @@ public sealed record ContentPack(ContentSettings Settings, ContentAssets Assets,
         var settings = ContentSettings.Load(contentFolder);
         var assets = ContentAssets.For(contentFolder);
         var templates = GameplayTemplates.Build(assets);
-        var catalogue = ChapterCatalogueBuilder.Build(contentFolder, templates.Stages);
+        var catalogue = ChapterThumbnails.Apply(ChapterCatalogueBuilder.Build(contentFolder, templates.Stages), assets);
         return new ContentPack(settings, assets, templates, catalogue, Content.BootList.Build(settings, catalogue, assets, templates));
     }
 }

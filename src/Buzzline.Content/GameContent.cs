@@ -17,7 +17,7 @@ public static class GameContent
         BaseUserStorage.encodePassword = content.Settings.SaveFileKey;
         Resources.Register(PluginSetting.ResourceName, PluginSettingsAsset.Build());
 
-        SceneManager.Register(GameManager.MainMenuSceneName, _ => MainMenuScene.Build(content.BootList));
+        SceneManager.Register(GameManager.MainMenuSceneName, _ => MainMenuScene.Build(content.BootList, content.Assets));
         SceneManager.Register(GameManager.GameplaySceneName, _ => GameplayScene.Build(content.BootList, content.Assets));
     }
 }

@@ -9,7 +9,7 @@ public class InterfaceContentTests
     static ContentAssets Assets => ContentAssets.For(Shipped);
 
     [Fact]
-    public void The_popup_registry_has_one_row_per_kind_and_the_win_popup_stays_on_a_tap_beside_it()
+    public void The_popup_registry_has_one_row_per_kind_each_with_its_popup_and_only_the_win_popup_stays_on_a_tap_beside_it()
     {
         var rows = PopupRegistry.Build(Assets);
         var manager = Template.Create("check").AddComponent<PopupManager>();
@@ -19,9 +19,9 @@ public class InterfaceContentTests
 
         Assert.Equal(rows, manager._listPanels);
         Assert.Equal(Enum.GetValues<UIPanelEnum>(), rows.Select(r => r.panelName));
-        var win = rows.Single(r => r.panelName == UIPanelEnum.Win);
-        Assert.IsType<UIWinPanel>(win.uIBasePanel);
-        Assert.False(win.closeOnTapDimmer);
+        Assert.Equal([typeof(UISettingPanel), typeof(UINotEnoughStarPanel), typeof(UIEvaluatePanel), typeof(UIWinPanel), typeof(UICommingSoonPanel)],
+            rows.Select(r => r.uIBasePanel?.GetType()));
+        Assert.Equal([true, true, true, false, true], rows.Select(r => r.closeOnTapDimmer));
     }
 
     [Fact]
@@ -45,11 +45,17 @@ public class InterfaceContentTests
     }
 
     [Fact]
-    public void Every_picture_the_popups_and_the_stage_overlay_ask_for_is_in_the_art_once_it_ships()
+    public void Every_picture_the_popups_the_screens_and_the_stage_overlay_ask_for_is_in_the_art_once_it_ships()
     {
         using var host = new GameHost(new HeadlessBackend());
         PopupManagerTemplate.Build(Assets, PopupRegistry.Build(Assets));
         InStageDisplay.Build(Assets);
+        IntroBuilder.Build(Assets);
+        var canvas = new SceneNode("Canvas");
+        MainPanelBuilder.Build(canvas, Assets);
+        ChapterListBuilder.Build(canvas, Assets);
+        var catalogue = ContentPack.Load(Shipped).Catalogue;
+        Assert.All(catalogue.chapters, c => Assert.NotNull(c.thumbnailSprite));
 
         if (Directory.Exists(Path.Combine(Shipped, "Art"))) Assert.Empty(Assets.MissingPictures);
         else Assert.Contains("Panel", Assets.MissingPictures);

@@ -4,17 +4,18 @@ namespace Buzzline.Content;
 
 /// <summary>
 /// Every popup kind in value order. The win popup stays until the player picks a button, so a tap beside it does
-/// nothing; the other kinds get their templates with the game's screens.
+/// nothing; every other popup also closes on a tap beside it, which is the only way out of the not-enough-stars and
+/// coming-soon popups short of playing on.
 /// </summary>
 public static class PopupRegistry
 {
     public static List<PopupManager.PanelInformation> Build(ContentAssets assets) =>
     [
-        Row(UIPanelEnum.Settings, null, closeOnTapDimmer: true),
-        Row(UIPanelEnum.NotEnoughStar, null, closeOnTapDimmer: true),
-        Row(UIPanelEnum.Evalue, null, closeOnTapDimmer: false),
+        Row(UIPanelEnum.Settings, SettingsPopupTemplate.Build(assets), closeOnTapDimmer: true),
+        Row(UIPanelEnum.NotEnoughStar, NotEnoughStarPopupTemplate.Build(assets), closeOnTapDimmer: true),
+        Row(UIPanelEnum.Evalue, RatingPopupTemplate.Build(assets), closeOnTapDimmer: true),
         Row(UIPanelEnum.Win, WinPopupTemplate.Build(assets), closeOnTapDimmer: false),
-        Row(UIPanelEnum.CommingSoon, null, closeOnTapDimmer: true),
+        Row(UIPanelEnum.CommingSoon, ComingSoonPopupTemplate.Build(assets), closeOnTapDimmer: true),
     ];
 
     static PopupManager.PanelInformation Row(UIPanelEnum kind, UIBasePanel? template, bool closeOnTapDimmer) =>

@@ -76,6 +76,19 @@ public static class UiNodes
         return button;
     }
 
+    /// <summary>A push button on a plate with a white label, and an icon at its right end when one is given.</summary>
+    public static UINormalButton LabelledButton(string name, SceneNode parent, Sprite? plate, string label, Sprite? icon, UiFont? font, Vector2 size, Vector2 at, Vector2? anchor = null)
+    {
+        var button = Button(name, parent, plate, null, size, at, anchor);
+        var fontSize = size.Y * 0.42f;
+        var iconSize = size.Y * 0.6f;
+        var labelShift = icon is null ? 0f : -iconSize * 0.45f;
+        button.myText = Text("Label", button.Node, label, fontSize, Palette.White, font, new Vector2(size.X - iconSize, size.Y * 0.7f), new Vector2(labelShift, size.Y * 0.04f));
+        if (icon is not null)
+            Decoration(Image("Icon", button.Node, icon, new Vector2(iconSize, iconSize), new Vector2(size.X / 2f - iconSize * 0.85f, size.Y * 0.03f)));
+        return button;
+    }
+
     /// <summary>Makes a picture let pointers through, so that a press lands on the control beneath it.</summary>
     public static UiImage Decoration(UiImage image)
     {

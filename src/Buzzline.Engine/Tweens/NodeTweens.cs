@@ -6,32 +6,32 @@ namespace Buzzline.Engine;
 public static class NodeTweens
 {
     /// <summary>Moves the world position from where it is when the tween begins.</summary>
-    public static Vector3Tween TweenMove(this SceneNode node, Vector3 target, float seconds) =>
-        new(node, () => node.Position, target, seconds, p => node.Position = p);
+    public static ValueTween<Vector3> TweenMove(this SceneNode node, Vector3 target, float seconds) =>
+        new(node, () => node.Position, target, seconds, p => node.Position = p, Lerps.Vector3);
 
-    public static Vector3Tween TweenLocalMove(this SceneNode node, Vector3 target, float seconds) =>
-        new(node, () => node.LocalPosition, target, seconds, p => node.LocalPosition = p);
+    public static ValueTween<Vector3> TweenLocalMove(this SceneNode node, Vector3 target, float seconds) =>
+        new(node, () => node.LocalPosition, target, seconds, p => node.LocalPosition = p, Lerps.Vector3);
 
     /// <summary>Moves only the world x.</summary>
-    public static FloatTween TweenMoveX(this SceneNode node, float x, float seconds) =>
+    public static ValueTween<float> TweenMoveX(this SceneNode node, float x, float seconds) =>
         new(node, () => node.Position.X, x, seconds, value =>
         {
             var position = node.Position;
             position.X = value;
             node.Position = position;
-        });
+        }, Lerps.Float);
 
-    public static Vector3Tween TweenScale(this SceneNode node, Vector3 target, float seconds) =>
-        new(node, () => node.LocalScale, target, seconds, s => node.LocalScale = s);
+    public static ValueTween<Vector3> TweenScale(this SceneNode node, Vector3 target, float seconds) =>
+        new(node, () => node.LocalScale, target, seconds, s => node.LocalScale = s, Lerps.Vector3);
 
     /// <summary>Scales only the local x.</summary>
-    public static FloatTween TweenScaleX(this SceneNode node, float x, float seconds) =>
+    public static ValueTween<float> TweenScaleX(this SceneNode node, float x, float seconds) =>
         new(node, () => node.LocalScale.X, x, seconds, value =>
         {
             var scale = node.LocalScale;
             scale.X = value;
             node.LocalScale = scale;
-        });
+        }, Lerps.Float);
 
     /// <summary>Adds <paramref name="degrees"/> to the rotation in world axes over the duration.</summary>
     public static RotateByTween TweenRotateBy(this SceneNode node, Vector3 degrees, float seconds) =>
@@ -42,8 +42,8 @@ public static class NodeTweens
         new(node, () => node.LocalScale, s => node.LocalScale = s, punch, seconds, vibrato, elasticity);
 
     /// <summary>A value from <paramref name="from"/> to <paramref name="to"/>, handed to <paramref name="onUpdate"/> at every update.</summary>
-    public static FloatTween TweenValue(this SceneNode node, float from, float to, float seconds, Action<float> onUpdate) =>
-        new(node, () => from, to, seconds, onUpdate);
+    public static ValueTween<float> TweenValue(this SceneNode node, float from, float to, float seconds, Action<float> onUpdate) =>
+        new(node, () => from, to, seconds, onUpdate, Lerps.Float);
 
     /// <summary>A whole-number value, rounded to the nearest, handed to <paramref name="onUpdate"/> at every update.</summary>
     public static IntTween TweenValue(this SceneNode node, int from, int to, float seconds, Action<int> onUpdate) =>

@@ -23,7 +23,7 @@ public class UiToggle : UiSelectable, IPointerClickReceiver
     }
 
     /// <summary>Sets the value and its checkmark; no listener hears of it.</summary>
-    public void SetIsOnWithoutNotify(bool value)
+    public virtual void SetIsOnWithoutNotify(bool value)
     {
         _isOn = value;
         if (Checkmark is not null) Checkmark.Enabled = value;

@@ -80,6 +80,25 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
+    public void A_vertical_layout_stacks_its_active_children_from_the_top_and_takes_in_children_made_later()
+    {
+        var list = _ui.Rect("List", null, new Vector2(600, 1000));
+        var layout = list.Node.AddComponent<UiVerticalLayout>();
+        layout.PaddingTop = 20;
+        layout.Spacing = 10;
+        var first = _ui.Rect("First", list.Node, new Vector2(400, 100), new Vector2(70, -300));
+        var hidden = _ui.Rect("Hidden", list.Node, new Vector2(400, 500));
+        hidden.Node.SetActive(false);
+        _ui.World.Step();
+        var second = _ui.Rect("Second", list.Node, new Vector2(300, 200));
+        _ui.World.Step();
+
+        // The list's top edge is at 960 + 500; children are centred on x = 540.
+        AssertWorldRect(new Vector4(340, 1460 - 20 - 100, 400, 100), first);
+        AssertWorldRect(new Vector4(390, 1460 - 20 - 100 - 10 - 200, 300, 200), second);
+    }
+
+    [Fact]
     public void The_safe_area_is_the_whole_window()
     {
         _ui.World.Backend.ScreenSize = new Vector2(720, 1280);

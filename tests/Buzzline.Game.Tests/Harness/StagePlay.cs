@@ -76,24 +76,7 @@ public sealed class StagePlay : IDisposable
     }
 
     /// <summary>Presses at the first point, moves along the path at a steady pace and lifts at the last point.</summary>
-    public void Draw(IReadOnlyList<Vector2> path, float step = StrokeStep)
-    {
-        Finger.PressAt(new Vector3(path[0], 0f));
-        Frames(1);
-        for (var i = 1; i < path.Count; i++)
-        {
-            var from = path[i - 1];
-            var to = path[i];
-            var moves = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / step));
-            for (var m = 1; m <= moves; m++)
-            {
-                Finger.PressAt(new Vector3(Vector2.Lerp(from, to, m / (float)moves), 0f));
-                Frames(1);
-            }
-        }
-        Finger.ReleaseAt(new Vector3(path[^1], 0f));
-        Frames(1);
-    }
+    public void Draw(IReadOnlyList<Vector2> path, float step = StrokeStep) => Game.Draw(path, step);
 
     /// <summary>A press and lift at one place: physics starts with no line drawn.</summary>
     public void Tap(Vector2 at) => Draw([at]);

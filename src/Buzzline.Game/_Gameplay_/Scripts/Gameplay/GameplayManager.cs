@@ -239,8 +239,8 @@ public class GameplayManager : Component
         var catalogue = GameInformation.Instance.listChapters;
         PopupManager.Instance.ShowPanel<UIBasePanel>(UIPanelEnum.NotEnoughStar, new Dictionary<object, object>
         {
-            ["StarRequired"] = catalogue.chapters[_currentStageData.ChapterIndex + 1].numberOfStarRequire,
-            ["StarCurrent"] = catalogue.CurrentStar,
+            [UINotEnoughStarPanel.StarRequiredKey] = catalogue.chapters[_currentStageData.ChapterIndex + 1].numberOfStarRequire,
+            [UINotEnoughStarPanel.StarCurrentKey] = catalogue.CurrentStar,
         });
     }
 

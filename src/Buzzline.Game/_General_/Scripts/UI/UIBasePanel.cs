@@ -11,6 +11,7 @@ public abstract class UIBasePanel : Component
 {
     const float ShowSeconds = 0.3f;
     const float HideSeconds = 0.2f;
+    const float FadeSeconds = 0.3f;
 
     /// <summary>Called after the panel has finished hiding.</summary>
     public Action? onClosePanel;
@@ -41,6 +42,24 @@ public abstract class UIBasePanel : Component
     public virtual void HidePanel(Action? onComplete = null)
     {
         Node.TweenMove(ScreenCentre(Screen.Height), HideSeconds).SetEase(Ease.InBack).OnComplete(() =>
+        {
+            onComplete?.Invoke();
+            onClosePanel?.Invoke();
+            Node.SetActive(false);
+        });
+    }
+
+    /// <summary>The show of panels that fade instead of sliding: on, then the fade group to opaque; a running fade goes on.</summary>
+    protected void FadeIn(Action? onComplete)
+    {
+        Node.SetActive(true);
+        _fadeGroup.TweenAlpha(1f, FadeSeconds).SetEase(Ease.OutBack).OnComplete(onComplete);
+    }
+
+    /// <summary>The matching hide: the fade group to clear, then the callbacks, then off.</summary>
+    protected void FadeOut(Action? onComplete)
+    {
+        _fadeGroup.TweenAlpha(0f, FadeSeconds).SetEase(Ease.InBack).OnComplete(() =>
         {
             onComplete?.Invoke();
             onClosePanel?.Invoke();
