@@ -28,15 +28,16 @@ public class StagePlayTests
     }
 
     [Fact]
-    public void Every_stage_of_chapter_1_has_a_stage_file_with_a_hint()
+    public void Every_stage_of_the_catalogue_has_a_stage_file_with_a_hint()
     {
-        var chapter = Content.Catalogue.chapters[0];
-        Assert.All(chapter.listStage, stage =>
+        Assert.Equal(3, Content.Catalogue.chapters.Count);
+        Assert.All(Content.Catalogue.chapters.SelectMany(chapter => chapter.listStage), stage =>
         {
             Assert.NotNull(stage.stageController);
             Assert.NotNull(stage.stageController._tutorialPath);
             Assert.True(stage.metaData.duration > 0f && stage.metaData.maxDrawingLength > 0f);
         });
+        Assert.All(Content.Catalogue.chapters, chapter => Assert.Equal(10, chapter.listStage.Count));
     }
 
     [Theory]
@@ -61,5 +62,35 @@ public class StagePlayTests
         play.Draw(play.HintPath());
 
         Assert.True(play.PlayToEnd(), $"stage {stage} was lost with its hint line (seed {seed})");
+    }
+
+    /// <summary>A flat line of two units over the first dog, just clear of its head: the line a player tries without thinking.</summary>
+    static IReadOnlyList<Vector2> ShortFlatLineOverTheDog()
+    {
+        var dog = GameplayUtils.ListDogInStage[0].Node.Position;
+        return [new(dog.X - 1f, dog.Y + 1.5f), new(dog.X + 1f, dog.Y + 1.5f)];
+    }
+
+    [Fact]
+    public void A_short_flat_line_over_the_dog_loses_at_least_half_of_the_stages_after_chapter_1()
+    {
+        var beaten = new List<string>();
+        var stages = 0;
+        for (var c = 1; c < Content.Catalogue.chapters.Count; c++)
+        {
+            for (var s = 0; s < Content.Catalogue.chapters[c].listStage.Count; s++, stages++)
+            {
+                var wins = new[] { 1, 2, 3 }.Count(seed =>
+                {
+                    using var play = new StagePlay(seed);
+                    play.Load(c, s);
+                    play.Draw(ShortFlatLineOverTheDog());
+                    return play.PlayToEnd();
+                });
+                if (wins > 0) beaten.Add(Content.Catalogue.chapters[c].listStage[s].StageName);
+            }
+        }
+
+        Assert.True(beaten.Count * 2 <= stages, $"a short flat line wins {beaten.Count} of {stages} stages: {string.Join(", ", beaten)}");
     }
 }

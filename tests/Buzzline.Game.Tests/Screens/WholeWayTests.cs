@@ -109,32 +109,32 @@ public class WholeWayTests
     }
 
     [Fact]
-    public void Winning_the_last_stage_of_the_last_chapter_leads_to_the_main_menu_with_the_coming_soon_popup()
+    public void With_chapters_1_and_2_finished_chapter_3_plays_through_from_the_menu_to_the_coming_soon_popup()
     {
         using var folder = new DataFolder();
+        int[] finished = [3, 3, 3, 3, 3, 3, 3, 3, 3, 3];
+        SavedProgress.Write(folder, (true, finished), (true, finished), (false, [0]));
         using var menu = new MenuStage(folder);
-        var catalogue = GameInformation.Instance.listChapters;
-        var first = catalogue.chapters[0].listStage[0];
-        // The catalogue's last stage played with the first stage's ground, for want of the later chapters' stages.
-        var last = new SOStage
+        var game = menu.Game;
+        game.Tap(menu.MainPanel._playButton.Node);
+
+        for (var stage = 0; stage < 9; stage++)
         {
-            StageName = "last",
-            metaData = first.metaData,
-            stageController = first.stageController,
-            ChapterIndex = catalogue.chapters.Count - 1,
-            StageIndex = catalogue.chapters[^1].listStage.Count - 1,
-        };
-        GameManager.Instance.LoadGameplay(last);
-        menu.Game.FramesUntil(() => Playing(last.ChapterIndex, last.StageIndex));
+            game.FramesUntil(() => Playing(2, stage));
+            var win = WinWithTheHint(game);
+            Assert.Equal($"Level 3- {stage + 1}", win._levelText.Text);
+            game.Tap(win._nextButton.Node);
+        }
+        game.FramesUntil(() => Playing(2, 9));
+        DrawTheHint(game);
+        game.FramesUntil(() => SceneManager.ActiveScene.Name == GameManager.MainMenuSceneName, 60 * 40);
+        game.Seconds(1f);
 
-        DrawTheHint(menu.Game);
-        menu.Game.FramesUntil(() => SceneManager.ActiveScene.Name == GameManager.MainMenuSceneName, 60 * 40);
-        menu.Game.Seconds(1f);
-
+        Assert.Equal(10, GameInformation.Instance.listChapters.chapters[2].listStage.Count(s => s.CurrentStar > 0));
         Assert.True(menu.MainPanel.Node.ActiveSelf);
         Assert.True(PopupManager.Instance.IsShowing(UIPanelEnum.CommingSoon));
         Assert.False(PopupManager.Instance.IsShowing(UIPanelEnum.Win));
-        menu.Game.Tap(new Vector2(20, 20));
+        game.Tap(new Vector2(20, 20));
         Assert.False(PopupManager.Instance.IsShowing(UIPanelEnum.CommingSoon));
     }
 }
