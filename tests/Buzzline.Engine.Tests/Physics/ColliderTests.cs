@@ -87,4 +87,27 @@ public class ColliderTests
 
         Assert.InRange(body.Node.Position.Y, 0.3f, 0.8f);
     }
+
+    [Fact]
+    public void A_lid_whose_outline_doubles_back_at_its_end_lies_still_on_two_supports()
+    {
+        using var scene = new PhysicsScene();
+        scene.Ground(new Vector2(0f, -1.4f), new Vector2(0.6f, 0.6f));
+        scene.Ground(new Vector2(2f, -1.4f), new Vector2(0.8f, 0.6f));
+        Body2D lid = scene.BoxBody("lid", new Vector2(1f, -0.98f), new Vector2(1.6f, 0.2f));
+        // A drawn line's outline: along its top, two points jittered back beside its end, along its bottom.
+        lid.Node.AddComponent<EdgeCollider2D>().Points =
+        [
+            new(-0.8f, 0.1f), new(-0.343f, 0.1f), new(0.114f, 0.1f), new(0.571f, 0.1f), new(0.72f, -0.048f),
+            new(0.706f, 0.076f), new(0.571f, -0.1f), new(0.114f, -0.1f), new(-0.343f, -0.1f), new(-0.8f, -0.1f),
+        ];
+        lid.Mass = 1.6f;
+
+        scene.Steps(120);
+
+        float tilt = lid.Node.LocalEulerAngles.Z;
+        Assert.InRange(tilt > 180f ? tilt - 360f : tilt, -0.5f, 0.5f);
+        Assert.Equal(0f, lid.AngularVelocity, 2);
+        Assert.Equal(1f, lid.Node.Position.X, 1);
+    }
 }
