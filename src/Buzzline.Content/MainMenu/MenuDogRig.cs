@@ -20,9 +20,9 @@ public sealed class MenuDogRig
 
     // Where the paws stand in the frame: the figure's origin.
     static readonly Vector2 Origin = new(78, 146);
-    static readonly Vector2 NeckJoint = new(110, 98);
-    static readonly Vector2 EyesCentre = new(114, 67);
-    static readonly Vector2 FaceCentre = new(114, 76);
+    static readonly Vector2 NeckJoint = DogDrawing.Neck;
+    static readonly Vector2 EyesCentre = DogDrawing.EyesCentre;
+    static readonly Vector2 FaceCentre = DogDrawing.FaceCentre;
 
     readonly ContentAssets _assets;
     int _sortingOrder = FirstSortingOrder;
@@ -32,21 +32,21 @@ public sealed class MenuDogRig
         _assets = assets;
         Figure = new SceneNode("Figure", parent);
         var skeleton = new SceneNode("Skeleton", Figure) { LocalScale = new Vector3(-SkeletonScale, SkeletonScale, 1f) };
-        Part("LegBackFar", skeleton, "DogLegBackFar", new Vector2(43, 118), Origin);
-        Part("LegFrontFar", skeleton, "DogLegFrontFar", new Vector2(94, 118), Origin);
-        Part("LegBack", skeleton, "DogLegBack", new Vector2(54, 118), Origin);
-        Part("LegFront", skeleton, "DogLegFront", new Vector2(105, 118), Origin);
-        Part("Tail", skeleton, "DogTail", new Vector2(44, 97), Origin);
-        Part("Body", skeleton, "DogBody", new Vector2(72, 112), Origin);
+        Part("LegBackFar", skeleton, "DogLegBackFar", DogDrawing.LegBackFar, Origin);
+        Part("LegFrontFar", skeleton, "DogLegFrontFar", DogDrawing.LegFrontFar, Origin);
+        Part("LegBack", skeleton, "DogLegBack", DogDrawing.LegBack, Origin);
+        Part("LegFront", skeleton, "DogLegFront", DogDrawing.LegFront, Origin);
+        Part("Tail", skeleton, "DogTail", DogDrawing.Tail, Origin);
+        Part("Body", skeleton, "DogBody", DogDrawing.Body, Origin);
         var head = Part("Head", skeleton, "DogHead", NeckJoint, Origin);
-        Part("EarLeft", head, "DogEarLeft", new Vector2(93, 42), NeckJoint);
-        Part("EarRight", head, "DogEarRight", new Vector2(131, 42), NeckJoint);
+        Part("EarLeft", head, "DogEarLeft", DogDrawing.EarLeft, NeckJoint);
+        Part("EarRight", head, "DogEarRight", DogDrawing.EarRight, NeckJoint);
         foreach (var face in MenuDogClips.Faces) Part(face, head, "Dog" + face, FaceCentre, NeckJoint);
         EyeRest = Joint("EyeRest", head, EyesCentre, NeckJoint);
         Eyes = Joint("Eyes", head, EyesCentre, NeckJoint);
-        Part("Pupil1", Eyes, "DogPupil", new Vector2(101, 67), EyesCentre);
-        Part("Pupil2", Eyes, "DogPupil", new Vector2(127, 67), EyesCentre);
-        Part("ScareMark", head, "DogScareMark", new Vector2(143, 22), NeckJoint);
+        Part("Pupil1", Eyes, "DogPupil", DogDrawing.Pupil1, EyesCentre);
+        Part("Pupil2", Eyes, "DogPupil", DogDrawing.Pupil2, EyesCentre);
+        Part("ScareMark", head, "DogScareMark", DogDrawing.ScareMark, NeckJoint);
         Animation = Figure.AddComponent<SkeletalAnimation>();
         foreach (var clip in MenuDogClips.All()) Animation.AddClip(clip);
     }

@@ -44,36 +44,35 @@ public static class DogTemplate
         return dog;
     }
 
-    // Each part's picture turns about its joint (its pivot), so a part's node sits at its joint in the drawing's
-    // frame: x right and y down in pixels, the paws' centre (84, 146) being the figure's origin.
-    static Vector2 Joint(float x, float y) => new((x - 84f) / 100f, (146f - y) / 100f);
+    // A part's node sits at its joint in the drawing, in world units from the paws' centre (84, 146).
+    static Vector2 Joint(Vector2 framePoint) => new((framePoint.X - 84f) / 100f, (146f - framePoint.Y) / 100f);
 
     static void BuildFigure(ContentAssets art, SceneNode body, WuffelAnimation rig)
     {
-        Part(art, body, "LegBackFar", ArtNames.DogLegBackFar, Joint(43, 118), StageLook.DogOrder);
-        Part(art, body, "LegFrontFar", ArtNames.DogLegFrontFar, Joint(94, 118), StageLook.DogOrder);
-        Part(art, body, "LegBack", ArtNames.DogLegBack, Joint(54, 118), StageLook.DogOrder + 1);
-        Part(art, body, "LegFront", ArtNames.DogLegFront, Joint(105, 118), StageLook.DogOrder + 1);
-        Part(art, body, "Tail", ArtNames.DogTail, Joint(44, 97), StageLook.DogOrder + 1);
-        Part(art, body, "Torso", ArtNames.DogBody, Joint(72, 112), StageLook.DogOrder + 2);
+        Part(art, body, "LegBackFar", ArtNames.DogLegBackFar, Joint(DogDrawing.LegBackFar), StageLook.DogOrder);
+        Part(art, body, "LegFrontFar", ArtNames.DogLegFrontFar, Joint(DogDrawing.LegFrontFar), StageLook.DogOrder);
+        Part(art, body, "LegBack", ArtNames.DogLegBack, Joint(DogDrawing.LegBack), StageLook.DogOrder + 1);
+        Part(art, body, "LegFront", ArtNames.DogLegFront, Joint(DogDrawing.LegFront), StageLook.DogOrder + 1);
+        Part(art, body, "Tail", ArtNames.DogTail, Joint(DogDrawing.Tail), StageLook.DogOrder + 1);
+        Part(art, body, "Torso", ArtNames.DogBody, Joint(DogDrawing.Body), StageLook.DogOrder + 2);
 
-        var neck = Joint(110, 98);
+        var neck = Joint(DogDrawing.Neck);
         var head = Part(art, body, "Head", ArtNames.DogHead, neck, StageLook.DogOrder + 3);
-        Part(art, head, "EarLeft", ArtNames.DogEarLeft, Joint(93, 42) - neck, StageLook.DogOrder + 4);
-        Part(art, head, "EarRight", ArtNames.DogEarRight, Joint(131, 42) - neck, StageLook.DogOrder + 4);
-        var faceCentre = Joint(114, 76);
+        Part(art, head, "EarLeft", ArtNames.DogEarLeft, Joint(DogDrawing.EarLeft) - neck, StageLook.DogOrder + 4);
+        Part(art, head, "EarRight", ArtNames.DogEarRight, Joint(DogDrawing.EarRight) - neck, StageLook.DogOrder + 4);
+        var faceCentre = Joint(DogDrawing.FaceCentre);
         Part(art, head, "FaceInjured", ArtNames.FaceInjured, faceCentre - neck, StageLook.DogOrder + 5).SetActive(false);
 
         var face = new SceneNode("Face", head) { LocalPosition = new Vector3(faceCentre - neck, 0f) };
         foreach (var name in DogRigStates.FacePictures)
             NodeKit.Picture(face, name, NodeKit.Art(art, name), Vector2.Zero, StageLook.DogOrder + 5).Node.SetActive(name == ArtNames.FaceIdle);
         var eyes = new SceneNode("Eyes", face);
-        rig.eye1 = Part(art, eyes, "Eye1", ArtNames.DogPupil, Joint(101, 67) - faceCentre, StageLook.DogOrder + 6);
-        rig.eye2 = Part(art, eyes, "Eye2", ArtNames.DogPupil, Joint(127, 67) - faceCentre, StageLook.DogOrder + 6);
+        rig.eye1 = Part(art, eyes, "Eye1", ArtNames.DogPupil, Joint(DogDrawing.Pupil1) - faceCentre, StageLook.DogOrder + 6);
+        rig.eye2 = Part(art, eyes, "Eye2", ArtNames.DogPupil, Joint(DogDrawing.Pupil2) - faceCentre, StageLook.DogOrder + 6);
         DogRigStates.AddFaceStates(face.AddComponent<AnimStateMachine>());
         rig.faceAnimScr = face.AddComponent<FaceAnimation>();
 
-        rig.scareElement = Part(art, body, "ScareMark", ArtNames.DogScareMark, Joint(143, 22), StageLook.DogOrder + 6);
+        rig.scareElement = Part(art, body, "ScareMark", ArtNames.DogScareMark, Joint(DogDrawing.ScareMark), StageLook.DogOrder + 6);
         rig.scareElement.SetActive(false);
     }
 
