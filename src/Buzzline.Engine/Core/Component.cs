@@ -47,6 +47,9 @@ public abstract class Component : EngineObject
     /// <summary>A solid contact of this node's body or collider with another collider began in the last physics step.</summary>
     protected internal virtual void OnContactBegin(Contact2D contact) { }
 
+    /// <summary>A solid contact that began in an earlier physics step still touches after this one; once per step.</summary>
+    protected internal virtual void OnContactStay(Contact2D contact) { }
+
     /// <summary>A trigger contact of this node's body or collider with <paramref name="other"/> began in the last physics step.</summary>
     protected internal virtual void OnTriggerBegin(Collider2D other) { }
 
