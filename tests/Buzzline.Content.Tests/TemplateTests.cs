@@ -28,13 +28,16 @@ public class TemplateTests
     }
 
     [Fact]
-    public void Puffs_have_four_pictures_and_bees_a_body_that_the_hive_mask_hides()
+    public void Puffs_have_four_pictures_and_bees_a_body_that_the_hive_mask_hides_and_the_hive_knows_its_pictures()
     {
         Assert.All(Templates.SmokePuff._sprites.Take(4), Assert.NotNull);
         Assert.Equal(SpriteMaskInteraction.VisibleOutsideMask, Templates.Bee._body.MaskInteraction);
         Assert.NotNull(Templates.Bee.Node.GetComponent<CircleCollider2D>());
         Assert.NotNull(Templates.Hive._mask.Sprite);
         Assert.NotNull(Templates.Hive.Node.GetComponent<SpriteView>()!.Sprite);
+        Assert.Same(Templates.Hive.Node.GetComponent<SpriteView>(), Templates.Hive._body);
+        Assert.Equal("Hole", Templates.Hive._hole.Node.Name);
+        Assert.NotNull(Templates.Hive._hole.Sprite);
     }
 
     [Fact]

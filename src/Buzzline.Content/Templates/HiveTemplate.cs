@@ -15,8 +15,9 @@ public static class HiveTemplate
         body.Sprite = NodeKit.Art(art, ArtNames.HiveBody);
         body.SortingOrder = StageLook.HiveOrder;
         var hive = root.AddComponent<Beehive>();
+        hive._body = body;
         NodeKit.Body(root, BodyType2D.Static);
-        NodeKit.Picture(root, "Hole", NodeKit.Art(art, ArtNames.HiveHole), Vector2.Zero, StageLook.HiveHoleOrder);
+        hive._hole = NodeKit.Picture(root, "Hole", NodeKit.Art(art, ArtNames.HiveHole), Vector2.Zero, StageLook.HiveHoleOrder);
 
         var maskNode = new SceneNode("Mask", root);
         hive._mask = maskNode.AddComponent<SpriteMask>();

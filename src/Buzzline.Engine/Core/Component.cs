@@ -44,8 +44,14 @@ public abstract class Component : EngineObject
     /// <summary>Immediate-mode interface of the frame: call <see cref="Gui"/> here; runs after the canvases are drawn.</summary>
     protected internal virtual void OnGui() { }
 
+    /// <summary>Development builds only, where the drawing is seen: lines over the world, drawn after it.</summary>
+    protected internal virtual void OnDrawDebug(DebugDrawing drawing) { }
+
     /// <summary>A solid contact of this node's body or collider with another collider began in the last physics step.</summary>
     protected internal virtual void OnContactBegin(Contact2D contact) { }
+
+    /// <summary>A solid contact that began in an earlier physics step still touches after this one; once per step.</summary>
+    protected internal virtual void OnContactStay(Contact2D contact) { }
 
     /// <summary>A trigger contact of this node's body or collider with <paramref name="other"/> began in the last physics step.</summary>
     protected internal virtual void OnTriggerBegin(Collider2D other) { }

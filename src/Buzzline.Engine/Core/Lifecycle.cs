@@ -8,6 +8,7 @@ internal static class Lifecycle
     static readonly List<Component> PhysicsSteppers = [];
     static readonly List<Component> LateUpdaters = [];
     static readonly List<Component> GuiDrawers = [];
+    static readonly List<Component> DebugDrawers = [];
     static readonly List<Component> PendingStart = [];
     static readonly List<EngineObject> PendingDestroy = [];
 
@@ -24,6 +25,7 @@ internal static class Lifecycle
         PhysicsSteppers.Clear();
         LateUpdaters.Clear();
         GuiDrawers.Clear();
+        DebugDrawers.Clear();
         PendingStart.Clear();
         PendingDestroy.Clear();
     }
@@ -36,6 +38,7 @@ internal static class Lifecycle
         if (hooks.PhysicsStep) PhysicsSteppers.Add(component);
         if (hooks.LateUpdate) LateUpdaters.Add(component);
         if (hooks.Gui) GuiDrawers.Add(component);
+        if (hooks.DebugDraw) DebugDrawers.Add(component);
     }
 
     public static void QueueStart(Component component) => PendingStart.Add(component);
@@ -59,6 +62,7 @@ internal static class Lifecycle
     public static void RunPhysicsSteps() => RunEach(PhysicsSteppers, static c => c.OnPhysicsStep());
     public static void RunLateUpdates() => RunEach(LateUpdaters, static c => c.OnLateUpdate());
     public static void RunGui() => RunEach(GuiDrawers, static c => c.OnGui());
+    public static void RunDebugDraws() => RunEach(DebugDrawers, static c => c.OnDrawDebug(DebugDrawing.Frame));
 
     static void RunEach(List<Component> components, Action<Component> hook)
     {
@@ -111,6 +115,7 @@ internal static class Lifecycle
         Compact(PhysicsSteppers);
         Compact(LateUpdaters);
         Compact(GuiDrawers);
+        Compact(DebugDrawers);
     }
 
     static void Compact(List<Component> components) => components.RemoveAll(static c => c.destroyed);

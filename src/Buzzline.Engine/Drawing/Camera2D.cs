@@ -32,6 +32,12 @@ public sealed class Camera2D : Component
 
     public ScreenRect Viewport => ViewportIn(ScreenSize);
 
+    /// <summary>The view's width in whole pixels: the window's, less the letterbox bars.</summary>
+    public int PixelWidth => (int)Viewport.Width;
+
+    /// <summary>The view's height in whole pixels: the window's, less the letterbox bars.</summary>
+    public int PixelHeight => (int)Viewport.Height;
+
     /// <summary>Window pixels per world unit.</summary>
     public float PixelsPerUnit => Viewport.Height / (2f * OrthographicSize);
 

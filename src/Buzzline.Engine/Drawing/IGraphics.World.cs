@@ -16,4 +16,7 @@ public partial interface IGraphics
     void DrawTriangles(IReadOnlyList<ColoredVertex> triangles, SpriteMaskInteraction mask);
 
     void EndWorld();
+
+    /// <summary>False where nothing is shown, as on the headless host; the world's debug lines are then not even made.</summary>
+    bool Draws => true;
 }

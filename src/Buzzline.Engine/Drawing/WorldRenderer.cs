@@ -1,6 +1,6 @@
 namespace Buzzline.Engine;
 
-/// <summary>The world pass of the frame: sprite masks, then every sprite and stroke in sorting order, through the main camera.</summary>
+/// <summary>The world pass of the frame: sprite masks, every sprite and stroke in sorting order, then the debug lines, through the main camera.</summary>
 internal static class WorldRenderer
 {
     static readonly List<WorldDrawable> Drawables = [];
@@ -32,6 +32,7 @@ internal static class WorldRenderer
         graphics.BeginWorld(camera.Viewport);
         foreach (WorldDrawable drawable in Sorted)
             if (drawable.IsActiveAndEnabled) drawable.Draw(graphics, camera);
+        DebugDrawing.Draw(graphics, camera);
         graphics.EndWorld();
         Sorted.Clear();
     }

@@ -11,4 +11,6 @@ public partial class HeadlessGraphics
     public virtual void DrawTriangles(IReadOnlyList<ColoredVertex> triangles, SpriteMaskInteraction mask) { }
 
     public virtual void EndWorld() { }
+
+    public virtual bool Draws => false;
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Buzzline.Engine;
 
-/// <summary>The beginning of a solid contact, seen from one side.</summary>
+/// <summary>A solid contact, beginning or lasting, seen from one side.</summary>
 /// <param name="Collider">The other side's collider.</param>
 /// <param name="OwnCollider">This side's collider that touched it; a node with several colliders learns which one.</param>
 /// <param name="Body">The other side's body; null when the other collider has no body of its own.</param>

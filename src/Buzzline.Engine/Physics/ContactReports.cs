@@ -1,34 +1,45 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 
 namespace Buzzline.Engine;
 
-/// <summary>Gathers contact beginnings while the world steps (and is locked) and hands them to components after it.</summary>
+/// <summary>
+/// Gathers contact beginnings while the world steps (and is locked), and after it the solid contacts that began in an
+/// earlier step and still touch; hands both to components then. Allocates nothing once its lists have grown.
+/// </summary>
 /// <remarks>A collider made of several fixtures begins touching another collider once, however many pieces touch.</remarks>
 internal sealed class ContactReports
 {
-    readonly record struct Report(Collider2D A, Collider2D B, System.Numerics.Vector2 Point, bool Trigger);
+    enum Kind { Begin, TriggerBegin, Stay }
 
-    readonly Dictionary<(int, int), int> _touching = [];
+    readonly record struct Report(Collider2D A, Collider2D B, System.Numerics.Vector2 Point, Kind Kind);
+
+    /// <summary>A touching collider pair: its touching fixture pairs, the step it began in and the last step it stayed.</summary>
+    struct Touch
+    {
+        public int Fixtures;
+        public int BeganStep;
+        public int StayedStep;
+    }
+
+    readonly Dictionary<(int, int), Touch> _touching = [];
     List<Report> _pending = [];
     List<Report> _delivering = [];
     readonly List<Component> _receivers = [];
+    int _step = 1;
 
     public bool OnBegin(Contact contact)
     {
         if (contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b) return true;
-        var pair = Pair(a, b);
-        _touching[pair] = _touching.GetValueOrDefault(pair) + 1;
-        if (_touching[pair] > 1) return true;
+        ref Touch touch = ref CollectionsMarshal.GetValueRefOrAddDefault(_touching, Pair(a, b), out bool known);
+        if (!known) touch.BeganStep = _step;
+        if (++touch.Fixtures > 1) return true;
 
         bool trigger = contact.FixtureA.IsSensor || contact.FixtureB.IsSensor;
-        System.Numerics.Vector2 point = default;
-        if (!trigger && contact.Manifold.PointCount > 0)
-        {
-            contact.GetWorldManifold(out _, out FixedArray2<nkast.Aether.Physics2D.Common.Vector2> points);
-            point = points[0].ToNumerics();
-        }
-        _pending.Add(new Report(a, b, point, trigger));
+        _pending.Add(new Report(a, b, trigger ? default : FirstPoint(contact), trigger ? Kind.TriggerBegin : Kind.Begin));
         return true;
     }
 
@@ -36,15 +47,20 @@ internal sealed class ContactReports
     {
         if (contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b) return;
         var pair = Pair(a, b);
-        if (!_touching.TryGetValue(pair, out int count)) return;
-        if (count > 1) _touching[pair] = count - 1;
+        if (!_touching.TryGetValue(pair, out Touch touch)) return;
+        if (touch.Fixtures > 1) CollectionsMarshal.GetValueRefOrNullRef(_touching, pair).Fixtures--;
         else _touching.Remove(pair);
     }
 
-    /// <summary>Each side hears of the other: the components of its collider's node, and of its body's node.</summary>
-    public void Deliver()
+    /// <summary>
+    /// Each side hears of the other: the components of its collider's node, and of its body's node. The lasting contacts
+    /// are read from the world before any report runs, since a report may take colliders out of it.
+    /// </summary>
+    public void Deliver(World world)
     {
         (_pending, _delivering) = (_delivering, _pending);
+        GatherStays(world);
+        _step++;
         foreach (Report report in _delivering)
         {
             if (!report.A.IsActiveAndEnabled || !report.B.IsActiveAndEnabled) continue;
@@ -52,6 +68,21 @@ internal sealed class ContactReports
             if (report.A.IsActiveAndEnabled && report.B.IsActiveAndEnabled) Tell(report.B, report.A, report);
         }
         _delivering.Clear();
+    }
+
+    void GatherStays(World world)
+    {
+        ContactListHead head = world.ContactList;
+        for (Contact contact = head.Next; contact != head; contact = contact.Next)
+        {
+            if (!contact.IsTouching || contact.FixtureA.IsSensor || contact.FixtureB.IsSensor) continue;
+            if (contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b) continue;
+            ref Touch touch = ref CollectionsMarshal.GetValueRefOrNullRef(_touching, Pair(a, b));
+            if (Unsafe.IsNullRef(ref touch)) continue;
+            if (touch.BeganStep == _step || touch.StayedStep == _step) continue;
+            touch.StayedStep = _step;
+            _delivering.Add(new Report(a, b, FirstPoint(contact), Kind.Stay));
+        }
     }
 
     void Tell(Collider2D own, Collider2D other, Report report)
@@ -65,8 +96,12 @@ internal sealed class ContactReports
             if (!receiver.IsActiveAndEnabled) continue;
             try
             {
-                if (report.Trigger) receiver.OnTriggerBegin(other);
-                else receiver.OnContactBegin(contact);
+                switch (report.Kind)
+                {
+                    case Kind.Begin: receiver.OnContactBegin(contact); break;
+                    case Kind.TriggerBegin: receiver.OnTriggerBegin(other); break;
+                    case Kind.Stay: receiver.OnContactStay(contact); break;
+                }
             }
             catch (Exception e)
             {
@@ -74,6 +109,13 @@ internal sealed class ContactReports
             }
         }
         _receivers.Clear();
+    }
+
+    static System.Numerics.Vector2 FirstPoint(Contact contact)
+    {
+        if (contact.Manifold.PointCount == 0) return default;
+        contact.GetWorldManifold(out _, out FixedArray2<nkast.Aether.Physics2D.Common.Vector2> points);
+        return points[0].ToNumerics();
     }
 
     static (int, int) Pair(Collider2D a, Collider2D b) => a.id <= b.id ? (a.id, b.id) : (b.id, a.id);

@@ -47,6 +47,6 @@ internal sealed class PhysicsWorld
         foreach (Body2D body in _bodies) body.BeforeStep(gravity, seconds);
         Aether.Step(seconds);
         foreach (Body2D body in _bodies) body.AfterStep();
-        _reports.Deliver();
+        _reports.Deliver(Aether);
     }
 }

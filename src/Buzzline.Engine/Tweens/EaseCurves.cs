@@ -3,6 +3,9 @@ namespace Buzzline.Engine;
 /// <summary>Evaluates an <see cref="Ease"/> at a progress from 0 to 1; back and elastic curves overshoot.</summary>
 public static class EaseCurves
 {
+    /// <summary>The curve of a tween that names none.</summary>
+    public const Ease Default = Ease.OutQuad;
+
     /// <summary>Overshoot of the back curves.</summary>
     public const float BackOvershoot = 1.70158f;
 

@@ -10,7 +10,7 @@ public abstract class Tweener : Tween
 
     protected Tweener(SceneNode owner, float durationSeconds) : base(owner) => _duration = durationSeconds;
 
-    internal Ease Ease { get; set; }
+    internal Ease Ease { get; set; } = EaseCurves.Default;
 
     /// <summary>Rounds to play; -1 plays for ever.</summary>
     internal int Loops { get; set; } = 1;

@@ -11,6 +11,11 @@ public sealed class RecordingGraphics : HeadlessGraphics
     public readonly List<ColoredVertex[]> Strokes = [];
     public ScreenRect Viewport;
 
+    /// <summary>Whether it counts as a seen picture, as a window does; a headless host's does not.</summary>
+    public bool Shows { get; set; } = true;
+
+    public override bool Draws => Shows;
+
     public override void SetMasks(IReadOnlyList<MaskShape> masks)
     {
         Calls.Add("masks");

@@ -9,7 +9,14 @@ public class ContactTests
     {
         public readonly List<Contact2D> Contacts = [];
         public readonly List<Collider2D> Triggers = [];
+        public int Stays;
+        public Contact2D LastStay;
         protected internal override void OnContactBegin(Contact2D contact) => Contacts.Add(contact);
+        protected internal override void OnContactStay(Contact2D contact)
+        {
+            Stays++;
+            LastStay = contact;
+        }
         protected internal override void OnTriggerBegin(Collider2D other) => Triggers.Add(other);
     }
 
@@ -71,10 +78,7 @@ public class ContactTests
     public void A_collider_made_of_many_pieces_begins_touching_once_and_a_standalone_collider_has_no_body()
     {
         using var scene = new PhysicsScene();
-        var comb = new SceneNode("comb").AddComponent<PolygonCollider2D>();
-        comb.PathCount = 3;
-        for (int i = 0; i < 3; i++)
-            comb.SetPath(i, [new(i - 1.5f, 0f), new(i - 0.5f, 0f), new(i - 0.5f, 0.5f), new(i - 1.5f, 0.5f)]);
+        PolygonCollider2D comb = Comb();
         Body2D plank = scene.BoxBody("plank", new Vector2(0f, 1.5f), new Vector2(3f, 0.2f));
         var ears = plank.Node.AddComponent<Listener>();
 
@@ -115,5 +119,59 @@ public class ContactTests
             made.Node.AddComponent<CircleCollider2D>();
             Made.Add(made);
         }
+    }
+
+    [Fact]
+    public void A_lasting_contact_is_told_once_a_step_after_its_beginning_until_it_ends_and_triggers_never_last()
+    {
+        using var scene = new PhysicsScene();
+        PolygonCollider2D comb = Comb();
+        var combEars = comb.Node.AddComponent<Listener>();
+        Body2D plank = scene.BoxBody("plank", new Vector2(0f, 0.7f), new Vector2(3f, 0.2f));
+        var plankEars = plank.Node.AddComponent<Listener>();
+
+        while (plankEars.Contacts.Count == 0) Physics2D.Step();
+        Assert.Equal(0, plankEars.Stays); // the step a contact begins in is its beginning, not its lasting
+
+        // resting, and asleep for most of it: three pieces touch, one report a step
+        for (int i = 0; i < 50; i++) Physics2D.Step();
+        Assert.Equal(50, plankEars.Stays);
+        Assert.Equal(50, combEars.Stays);
+        Assert.Same(comb, plankEars.LastStay.Collider);
+        Assert.InRange(plankEars.LastStay.Point.Y, 0.45f, 0.55f);
+
+        comb.IsTrigger = true;
+        for (int i = 0; i < 30; i++) Physics2D.Step();
+        Assert.Equal(50, plankEars.Stays);
+        Assert.Single(plankEars.Triggers);
+    }
+
+    [Fact]
+    public void Telling_lasting_contacts_allocates_nothing_per_step()
+    {
+        using var scene = new PhysicsScene();
+        scene.Ground(new Vector2(0f, -0.5f), new Vector2(20f, 1f));
+        var boxes = new List<Listener>();
+        for (int i = 0; i < 8; i++)
+            boxes.Add(scene.BoxBody("box" + i, new Vector2(i * 1.5f - 6f, 0.5f + i % 2), Vector2.One).Node.AddComponent<Listener>());
+        scene.Steps(60);
+        var staysBefore = boxes.Sum(b => b.Stays);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) Physics2D.Step();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(staysBefore + 800, boxes.Sum(b => b.Stays));
+        Assert.Equal(0, allocated);
+    }
+
+    /// <summary>A standalone collider of three square pieces side by side, 3 wide and 0.5 high, from y = 0.</summary>
+    static PolygonCollider2D Comb()
+    {
+        var comb = new SceneNode("comb").AddComponent<PolygonCollider2D>();
+        comb.PathCount = 3;
+        for (int i = 0; i < 3; i++)
+            comb.SetPath(i, [new(i - 1.5f, 0f), new(i - 0.5f, 0f), new(i - 0.5f, 0.5f), new(i - 1.5f, 0.5f)]);
+        return comb;
     }
 }

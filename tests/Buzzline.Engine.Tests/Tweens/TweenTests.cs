@@ -15,7 +15,7 @@ public sealed class TweenTests : IDisposable
         var node = new SceneNode("Hint");
         var value = -1f;
         var completed = false;
-        node.TweenValue(0f, 1f, 2f, v => value = v).SetLoops(-1, LoopType.Yoyo).OnComplete(() => completed = true);
+        node.TweenValue(0f, 1f, 2f, v => value = v).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo).OnComplete(() => completed = true);
 
         float[] expected = [0.5f, 1f, 0.5f, 0f, 0.5f, 1f];
         foreach (var at in expected)
@@ -25,6 +25,19 @@ public sealed class TweenTests : IDisposable
         }
         _world.Step(60 * 100);
         Assert.False(completed);
+    }
+
+    [Fact]
+    public void A_tween_that_names_no_curve_eases_out_fast_at_first_and_settling_at_its_end()
+    {
+        var node = new SceneNode("Dog");
+        node.TweenMoveX(4f, 1f);
+        float[] expected = [1.75f, 3f, 3.75f, 4f]; // 4 × (1 − (1 − t)²) at each quarter second
+        foreach (var at in expected)
+        {
+            _world.Step(15);
+            Assert.Equal(at, node.Position.X, 3);
+        }
     }
 
     [Fact]
@@ -54,7 +67,7 @@ public sealed class TweenTests : IDisposable
         var destroyed = new SceneNode("Destroyed");
         var other = new SceneNode("Other");
         var calls = new List<string>();
-        var move = killed.TweenMoveX(5f, 0.5f).OnComplete(() => calls.Add("move"));
+        var move = killed.TweenMoveX(5f, 0.5f).SetEase(Ease.Linear).OnComplete(() => calls.Add("move"));
         killed.DelayedCall(0.2f, () => calls.Add("delay"));
         destroyed.TweenScale(Vector3.Zero, 0.5f).OnComplete(() => calls.Add("scale"));
         other.DelayedCall(0.5f, () => calls.Add("other"));
@@ -101,8 +114,8 @@ public sealed class TweenTests : IDisposable
         icon.AnchoredPosition = new Vector2(0, 0);
         var arrived = 0;
         var sequence = icon.Node.TweenSequence()
-            .Append(icon.TweenJumpAnchored(new Vector2(200, 0), 100f, 1, 0.5f))
-            .Append(icon.Node.TweenMove(new Vector3(100, 100, 0), 0.5f).OnComplete(() => arrived++));
+            .Append(icon.TweenJumpAnchored(new Vector2(200, 0), 100f, 1, 0.5f).SetEase(Ease.Linear))
+            .Append(icon.Node.TweenMove(new Vector3(100, 100, 0), 0.5f).SetEase(Ease.Linear).OnComplete(() => arrived++));
 
         _world.Step(15);
         Assert.Equal(100f, icon.AnchoredPosition.X, 1);
@@ -157,7 +170,7 @@ public sealed class TweenTests : IDisposable
     {
         var parent = new SceneNode("Parent") { LocalEulerAngles = new Vector3(0, 0, 30) };
         var dog = new SceneNode("Dog", parent);
-        dog.TweenRotateBy(new Vector3(0, 0, -360), 1.5f);
+        dog.TweenRotateBy(new Vector3(0, 0, -360), 1.5f).SetEase(Ease.Linear);
 
         _world.Step(45);
         Assert.Equal(210f, dog.WorldEulerAngles.Z, 2);

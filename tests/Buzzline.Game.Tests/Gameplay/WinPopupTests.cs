@@ -85,7 +85,7 @@ public class WinPopupTests
         Assert.Equal("x7", panel.textOnBar.Text);
 
         stage.Game.Seconds(1f);
-        Assert.Equal("x17", panel.textOnBar.Text);
+        Assert.Equal("x22", panel.textOnBar.Text); // the default curve eases out: three quarters of the way at half time
         Assert.Equal(0, next);
         stage.Game.Seconds(1.02f);
         Assert.Equal("x27", panel.textOnBar.Text);

@@ -222,13 +222,20 @@ public class PopupManagerTests
         Assert.False(stage.Loading.Node.ActiveSelf);
     }
 
-    [Fact]
-    public void A_toast_rises_and_fades_for_two_seconds_then_goes_back_to_the_pool()
+    [Theory]
+    [InlineData(1600, 1920, 540, 960)] // bars beside the view
+    [InlineData(1080, 2400, 540, 960)] // bars above and below it
+    [InlineData(541, 961, 270, 480)]
+    public void A_toast_starts_at_half_the_camera_s_pixel_size_rises_and_fades_for_two_seconds_then_goes_back_to_the_pool(
+        int width, int height, int x, int y)
     {
         using var stage = new PopupStage();
+        stage.Backend.ScreenSize = new Vector2(width, height);
+        new SceneNode("Main Camera").AddComponent<Camera2D>();
 
         var toast = stage.Manager.ShowToastUI("+20", Color.White);
         var start = toast.Node.Position;
+        Assert.Equal(new Vector3(x, y, 0), start);
         stage.Seconds(1f);
         Assert.True(toast.Node.Position.Y > start.Y);
         Assert.InRange(toast.fadeGroup.Alpha, 0.01f, 0.99f);

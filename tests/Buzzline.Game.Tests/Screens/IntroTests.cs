@@ -8,17 +8,18 @@ public class IntroTests
     static IntroManager Intro => SceneManager.FindObjectOfType<IntroManager>()!;
 
     // Seconds into a cycle; then the dog's animation, whether it looks at the bee, whether the bee flies, which way
-    // the figure's scale faces (+1 for 0.4, -1 for -0.4) and, where a move has just ended, the dog's x.
+    // the figure's scale faces (+1 for 0.4, -1 for -0.4) and, where a move has ended or is under way, the dog's x: the
+    // strolls ease out (a third of the way back from -4 is more than half the distance), the last run keeps its pace.
     public static readonly (float At, string Anim, bool Notice, bool Bee, int Facing, float? X)[] Cycle =
     [
         (2f, "wait", false, true, 1, null),
         (4.5f, "wait", false, true, 1, 0f),
         (5.5f, "notice", true, true, 1, 0f),
         (8.95f, "notice", true, true, 1, -4f),
-        (10f, "notice", true, true, -1, null),
+        (10f, "notice", true, true, -1, -1.8f),
         (11.95f, "notice", true, true, -1, 0f),
         (12.5f, "injuring", false, true, -1, 0f),
-        (14.2f, "injured", false, true, -1, null),
+        (14.2f, "injured", false, true, -1, 0.5f),
         (15.8f, "injured", false, true, -1, 4f),
         (17.5f, "injured", false, false, -1, 4f),
     ];

@@ -69,6 +69,23 @@ public sealed class SettingsPopupTests : IDisposable, EventListener<StorageEvent
     }
 
     [Fact]
+    public void A_switch_s_press_action_runs_as_the_press_begins_before_its_value_flips()
+    {
+        using var audio = OpenSettings(true, true);
+        var toggle = Popup._toggleMusicEffect;
+        var seen = new List<bool>();
+        toggle.onPointerDown = () => seen.Add(toggle.IsOn);
+
+        audio.Game.Backend.Pointer.Press(new System.Numerics.Vector2(toggle.Node.Position.X, toggle.Node.Position.Y));
+        audio.Game.Frames();
+        Assert.Equal([true], seen);
+        audio.Game.Backend.Pointer.Release();
+        audio.Game.Frames();
+        Assert.Equal([true], seen);
+        Assert.False(toggle.IsOn);
+    }
+
+    [Fact]
     public void Privacy_opens_the_privacy_page_with_the_button_sound()
     {
         using var audio = OpenSettings(true, true);

@@ -188,6 +188,65 @@ public class LineDrawingTests
         Assert.Equal(Vector3.Zero, line.GetLineLastPos());
     }
 
+    [Theory]
+    [InlineData(0f, 1f, 2f, 0f, -2f)]   // a bee above the contact pushes the line down
+    [InlineData(-3f, 0f, 1f, 1f, 0f)]   // from the left, to the right; the distance does not count
+    [InlineData(0f, 0f, 2f, 0f, 0f)]    // a bee on the contact point pushes with no force
+    public void A_push_is_kept_as_its_point_and_force_and_acts_away_from_the_bee(float beeX, float beeY, float scale, float dirX, float dirY)
+    {
+        using var play = new StagePlay();
+        play.Custom(StageFiles.Open());
+        var line = play.Manager.CurrentLineController!;
+        play.Draw([new(-4f, 2f), new(-1f, 2f)]);
+        var contact = At(-2f, 2f);
+
+        line.SelfAddForce(scale, contact, contact + At(beeX, beeY));
+
+        Assert.Equal(new Vector2(-2f, 2f), line.pos);
+        Assert.Equal(new Vector2(dirX, dirY), line.dir);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_last_push_shows_as_a_red_ray_over_the_world_in_a_development_build_only(bool development)
+    {
+        using var play = new StagePlay();
+        play.Custom(StageFiles.Open());
+        var line = play.Manager.CurrentLineController!;
+        play.Draw([new(-4f, 2f), new(-1f, 2f)]);
+        var seen = new SeenWorld();
+        play.Game.Backend.Graphics = seen;
+        AppFacts.IsDevelopmentBuild = development;
+
+        line.SelfAddForce(2f, At(-2f, 2f), At(-2f, 3f));
+        play.Frames(1);
+
+        var last = seen.LastInWorld!;
+        Assert.Equal(development, last.Length == 6 && last.All(v => v.Color == Color.Red));
+        if (!development) return;
+        var camera = Camera2D.Main!;
+        var from = camera.WorldToScreen(At(-2f, 2f));
+        var to = camera.WorldToScreen(At(-2f, 0f));
+        Assert.Equal(from.Y, last.Max(v => v.Position.Y), 2);
+        Assert.Equal(to.Y, last.Min(v => v.Position.Y), 2);
+        Assert.InRange(last.Max(v => v.Position.X) - last.Min(v => v.Position.X), 1.9f, 2.1f);
+    }
+
+    /// <summary>A picture someone sees, keeping the last triangles the world pass drew.</summary>
+    sealed class SeenWorld : HeadlessGraphics
+    {
+        ColoredVertex[]? _latest;
+
+        public ColoredVertex[]? LastInWorld { get; private set; }
+
+        public override bool Draws => true;
+
+        public override void DrawTriangles(IReadOnlyList<ColoredVertex> triangles, SpriteMaskInteraction mask) => _latest = [.. triangles];
+
+        public override void EndWorld() => LastInWorld = _latest;
+    }
+
     static float DistanceToLine(Vector2 point, Vector3 a, Vector3 b)
     {
         var direction = Vector2.Normalize(new Vector2(b.X - a.X, b.Y - a.Y));

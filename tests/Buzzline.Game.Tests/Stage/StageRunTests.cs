@@ -63,6 +63,26 @@ public class StageRunTests
         Assert.Equal(stars, GameplayUtils.GetCurrentStar(left, budget));
 
     [Fact]
+    public void A_stage_built_without_its_start_takes_no_line_until_it_listens_for_drawing()
+    {
+        using var play = new StagePlay();
+        var stage = play.Custom(StageFiles.Fortress());
+        play.Manager.LoadLevel(stage, null);
+
+        play.Finger.PressAt(new Vector3(Air, 0f));
+        play.Frames(1);
+        Assert.Equal(GameplayState.Pregame, play.Manager.GameplayStatus);
+        play.Finger.ReleaseAt(new Vector3(Air, 0f));
+        play.Frames(1);
+
+        play.Manager.ListenToDrawingEvent();
+        Assert.Equal(GameplayState.WaitForDrawing, play.Manager.GameplayStatus);
+        play.Finger.PressAt(new Vector3(Air, 0f));
+        play.Frames(1);
+        Assert.Equal(GameplayState.Drawing, play.Manager.GameplayStatus);
+    }
+
+    [Fact]
     public void A_loss_restarts_the_stage_after_two_seconds_with_a_lose_event_for_the_loss_and_one_for_the_retry()
     {
         using var play = new StagePlay();

@@ -18,5 +18,8 @@ public abstract class BaseStageDestroyableObject : BaseStageObject
         if (stageObject is not null) OnCollisionDetected(stageObject);
     }
 
+    /// <summary>Every physics step of a contact that lasts; nothing reacts to it yet.</summary>
+    protected override void OnContactStay(Contact2D contact) { }
+
     public virtual void OnCollisionDetected(BaseStageObject component) { }
 }

@@ -75,7 +75,7 @@ public class Bee : BaseStageDestroyableObject
         _body.SortingOrder = 5;
         Node.LocalPosition = Vector3.Zero;
         var outside = Vector3.Zero.RandomValue(0.3f, 0.5f) + new Vector3(0.6f, 0f, 0f);
-        Node.TweenLocalMove(outside, LaunchSeconds).OnComplete(OnLaunched);
+        Node.TweenLocalMove(outside, LaunchSeconds).SetEase(Ease.Linear).OnComplete(OnLaunched);
     }
 
     void OnLaunched()

@@ -11,6 +11,9 @@ public class Beehive : BaseStageObject
 
     public int _numberOfBees = 5;
 
+    /// <summary>The hive's pictures, set by the template; no code reads them.</summary>
+    public SpriteView _body = null!, _hole = null!;
+
     /// <summary>Hides the bees inside the hive until the last one is out.</summary>
     public SpriteMask _mask = null!;
 

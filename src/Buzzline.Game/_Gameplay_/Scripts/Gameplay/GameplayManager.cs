@@ -87,6 +87,8 @@ public class GameplayManager : Component
         _uiGameplay.InitData(_currentStageData);
     }
 
+    public void ListenToDrawingEvent() => GameplayStatus = GameplayState.WaitForDrawing;
+
     public void DespawnLevel()
     {
         if (CurrentStageController is not null)

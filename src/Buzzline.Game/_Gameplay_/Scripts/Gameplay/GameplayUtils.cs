@@ -21,6 +21,8 @@ public static class GameplayUtils
         CurrentLineController = null;
     }
 
+    public static void InitData() { }
+
     public static void AddListBee(List<Bee> bees) => ListBeeInStage.AddRange(bees);
 
     public static void AddListDog(Dog dog) => ListDogInStage.Add(dog);

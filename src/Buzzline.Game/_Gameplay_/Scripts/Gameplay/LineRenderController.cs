@@ -31,6 +31,9 @@ public class LineRenderController : BaseStageObject
     /// <summary>Drawn length: the sum of the recorded segments.</summary>
     internal float _lenght;
 
+    /// <summary>Where the last push met the line, and its force: the red ray of development builds.</summary>
+    public Vector2 pos, dir;
+
     public override ObjectEnum ObjectName => ObjectEnum.LineDraw;
 
     public void InitData()
@@ -103,11 +106,15 @@ public class LineRenderController : BaseStageObject
     /// <summary>Pushes the line away from a bee at the contact point, which also turns it.</summary>
     public void SelfAddForce(float scale, Vector3 collisionPoint, Vector3 beePos)
     {
+        pos = new Vector2(collisionPoint.X, collisionPoint.Y);
         var away = beePos - collisionPoint;
         var length = away.Length();
         away = length > 0.00001f ? away / length : Vector3.Zero;
-        myBody!.AddForceAtPosition(new Vector2(-away.X * scale, -away.Y * scale), new Vector2(collisionPoint.X, collisionPoint.Y));
+        dir = new Vector2(-away.X * scale, -away.Y * scale);
+        myBody!.AddForceAtPosition(dir, pos);
     }
+
+    protected override void OnDrawDebug(DebugDrawing drawing) => drawing.Ray(pos, dir, Color.Red);
 
     public Vector3 GetLineFirstPos() =>
         _lineStroke.PointCount == 0 ? Vector3.Zero : Node.TransformPoint(_lineStroke.GetPoint(0));

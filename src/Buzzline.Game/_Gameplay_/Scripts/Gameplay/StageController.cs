@@ -98,7 +98,7 @@ public class StageController : Component
             var color = Color.White.WithAlpha(1f - 0.5f * Math.Clamp(t, 0f, 1f));
             line.StartColor = color;
             line.EndColor = color;
-        }).SetLoops(-1, LoopType.Yoyo);
+        }).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
         return true;
     }
 

@@ -64,7 +64,7 @@ public partial class IconCollect : Component
         var hop = new Vector2(SharedRandom.Range(-1f, 1f) * randomLenght, SharedRandom.Range(-1f, 1f) * randomLenght);
         var hopSeconds = jumpDuration + SharedRandom.Range(-0.5f * jumpDuration, 0.5f * jumpDuration);
         Node.TweenSequence()
-            .Append(rect.TweenJumpAnchored(from + hop, jumpPower, 1, hopSeconds))
+            .Append(rect.TweenJumpAnchored(from + hop, jumpPower, 1, hopSeconds).SetEase(Ease.Linear))
             .Append(Node.TweenMove(data!.end, moveDuration).SetEase(Ease.InBack).OnComplete(() =>
             {
                 ShowFinishEvent?.Invoke();

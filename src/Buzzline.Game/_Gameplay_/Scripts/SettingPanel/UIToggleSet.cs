@@ -8,7 +8,7 @@ namespace Buzzline.Game;
 /// </summary>
 public class UIToggleSet : UiToggle
 {
-    /// <summary>Called at the end of every press.</summary>
+    /// <summary>Called as a press begins, after the toggle's own pointer-down handling; the value flips later, with the click.</summary>
     public Action? onPointerDown;
 
     public UiImage backgroundImage = null!;

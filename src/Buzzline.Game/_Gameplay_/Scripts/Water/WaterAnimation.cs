@@ -16,7 +16,7 @@ public class WaterAnimation : Component
     /// <summary>Every bubble spawned since the water started; a bubble spawned again is listed again.</summary>
     public List<WaterBubble> waterBubbles = [];
 
-    BoxCollider2D _coll = null!;
+    BoxCollider2D coll = null!;
     internal float _xMin;
     internal float _xMax;
     internal float _yMin;
@@ -25,10 +25,10 @@ public class WaterAnimation : Component
     protected override void OnStart()
     {
         DestroyBubbles();
-        _coll = Node.GetComponent<BoxCollider2D>()!;
+        coll = Node.GetComponent<BoxCollider2D>()!;
         // The box's offset, the node's turn and the parents' scale are left out, as they always were.
         var position = Node.Position;
-        var size = _coll.Size;
+        var size = coll.Size;
         var scale = Node.LocalScale;
         _xMin = position.X - size.X / 2f * scale.X;
         _xMax = position.X + size.X / 2f * scale.X;

@@ -62,7 +62,7 @@ public partial class AudioManager : SingletonPersistance<AudioManager>, EventLis
     {
         ClearPlayingFlags();
         _bgmPlayer.Node.KillTweens();
-        _bgmPlayer.Node.TweenValue(_bgmPlayer.Volume, 0f, MusicFadeSeconds, WriteMusicVolume).OnComplete(() =>
+        _bgmPlayer.Node.TweenValue(_bgmPlayer.Volume, 0f, MusicFadeSeconds, WriteMusicVolume).SetEase(Ease.Linear).OnComplete(() =>
         {
             _bgmPlayer.Stop();
             onCompleted?.Invoke();
@@ -77,7 +77,7 @@ public partial class AudioManager : SingletonPersistance<AudioManager>, EventLis
         _bgmPlayer.Clip = row.clip;
         row.isPlaying = true;
         _bgmPlayer.Play();
-        _bgmPlayer.Node.TweenValue(0f, _bgmVolumn, MusicFadeSeconds, WriteMusicVolume);
+        _bgmPlayer.Node.TweenValue(0f, _bgmVolumn, MusicFadeSeconds, WriteMusicVolume).SetEase(Ease.Linear);
     }
 
     void ClearPlayingFlags()

@@ -161,11 +161,12 @@ public partial class PopupManager : SingletonPersistance<PopupManager>
         return toast;
     }
 
-    /// <summary>A toast in the middle of the screen.</summary>
+    /// <summary>A toast at half the main camera's pixel size, which is off the window's centre beside letterbox bars.</summary>
     public UIToastText ShowToastUI(string detail, Color color)
     {
+        var camera = Camera2D.Main!;
         var toast = ObjectPool.Spawn(_textTemplate, _safeArea.Node);
-        toast.InitData(new Vector3(Screen.Width / 2, Screen.Height / 2, 0f), detail, color);
+        toast.InitData(new Vector3(camera.PixelWidth / 2, camera.PixelHeight / 2, 0f), detail, color);
         return toast;
     }
 

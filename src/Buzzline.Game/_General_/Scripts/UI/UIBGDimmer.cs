@@ -19,7 +19,7 @@ public class UIBGDimmer : UIBasePanel, IPointerDownReceiver, IPointerUpReceiver
         _fadeTween?.Kill();
         Node.SetActive(true);
         _fadeGroup.Alpha = 0f;
-        _fadeTween = _fadeGroup.TweenAlpha(1f, FadeSeconds).OnComplete(() =>
+        _fadeTween = _fadeGroup.TweenAlpha(1f, FadeSeconds).SetEase(Ease.Linear).OnComplete(() =>
         {
             _fadeTween = null;
             onComplete?.Invoke();
@@ -30,7 +30,7 @@ public class UIBGDimmer : UIBasePanel, IPointerDownReceiver, IPointerUpReceiver
     {
         _fadeTween?.Kill();
         Node.SetActive(true);
-        _fadeTween = _fadeGroup.TweenAlpha(0f, FadeSeconds).OnComplete(() =>
+        _fadeTween = _fadeGroup.TweenAlpha(0f, FadeSeconds).SetEase(Ease.Linear).OnComplete(() =>
         {
             _fadeTween = null;
             onComplete?.Invoke();
