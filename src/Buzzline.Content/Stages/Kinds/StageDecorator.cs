@@ -19,7 +19,7 @@ public sealed record StageDecorator(string Picture, Vector2 Position, Vector2 Sc
 
     static void Build(StageBuild stage, StageDecorator decorator, int index)
     {
-        if (stage.Art.Sprite(decorator.Picture) is not { } sprite)
+        if (!stage.Art.TryGetSprite(decorator.Picture, out var sprite))
             throw new StageFileException(stage.File.FileName, $"decorators[{index}].picture", $"no picture named '{decorator.Picture}'");
         var node = new SceneNode($"Decorator {index}", stage.Root)
         {

@@ -26,7 +26,7 @@ public sealed record StageLooseObject(LooseObjectShape Shape, Vector2 Position, 
 
     static void Build(StageBuild stage, StageLooseObject loose, int index)
     {
-        var sprite = NodeKit.Art(stage.Art, loose.Shape switch
+        var sprite = stage.Art.Sprite(loose.Shape switch
         {
             LooseObjectShape.Ball => ArtNames.Ball,
             LooseObjectShape.Plank => ArtNames.Plank,

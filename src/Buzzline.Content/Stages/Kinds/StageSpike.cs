@@ -21,7 +21,7 @@ public sealed record StageSpike(Vector2 Position, float Width, float Rotation)
     // A row is cut into whole tiles, each a spike of its own, so the teeth keep their shape at any width.
     static void Build(StageBuild stage, StageSpike row, int index)
     {
-        var sprite = NodeKit.Art(stage.Art, ArtNames.Spikes);
+        var sprite = stage.Art.Sprite(ArtNames.Spikes);
         var tiles = Math.Max(1, (int)MathF.Round(row.Width));
         var tileWidth = row.Width / tiles;
         var radians = row.Rotation * MathF.PI / 180f;

@@ -34,6 +34,6 @@ public sealed record StageWater(Vector2 Position, Vector2 Size, float Rotation)
             LocalEulerAngles = NodeKit.Turn(water.Rotation),
             LocalScale = new Vector3(water.Size, 1f),
         };
-        stage.Stage._listObjects!.Add(WaterTemplate.Fill<NormalWater>(node, NodeKit.Art(stage.Art, ArtNames.NormalWater), stage.Bubble));
+        stage.Stage._listObjects!.Add(WaterTemplate.Fill<NormalWater>(node, stage.Art.Sprite(ArtNames.NormalWater), stage.Bubble));
     }
 }
