@@ -25,39 +25,18 @@ public class InterfaceContentTests
     }
 
     [Fact]
-    public void The_sound_and_music_registries_have_one_row_per_id_and_every_requested_effect_has_its_clip_once_sounds_ship()
+    public void The_sound_registry_has_one_row_per_id_with_its_clip_and_the_music_registry_the_shipped_track()
     {
         var manager = AudioManagerTemplate.Build(Assets).GetComponent<AudioManager>()!;
         var sounds = manager._listSounds.ToList();
-        var musics = manager._listBGMs.ToList();
 
         manager.ResetList();
 
         Assert.Equal(sounds, manager._listSounds);
-        Assert.Equal(musics, manager._listBGMs);
         Assert.Equal(Enum.GetValues<SfxEnum>(), sounds.Select(r => r.name));
-        Assert.Equal(Enum.GetValues<BGMEnum>(), musics.Select(r => r.name));
+        Assert.All(sounds, r => Assert.NotNull(r.clip));
         Assert.All(sounds, r => Assert.InRange(r.volume, 0.1f, 1f));
-        if (!Directory.Exists(Path.Combine(Shipped, "Sounds"))) return;
-        SfxEnum[] requested = [SfxEnum.Button, SfxEnum.VTick, SfxEnum.XTick, SfxEnum.BeeFly, SfxEnum.BeeSting, SfxEnum.DogInjured, SfxEnum.Win, SfxEnum.ClapHand];
-        Assert.All(requested, id => Assert.NotNull(sounds.Single(r => r.name == id).clip));
-        Assert.NotNull(musics.Single(r => r.name == BGMEnum.MainMenu).clip);
-    }
-
-    [Fact]
-    public void Every_picture_the_popups_the_screens_and_the_stage_overlay_ask_for_is_in_the_art_once_it_ships()
-    {
-        using var host = new GameHost(new HeadlessBackend());
-        PopupManagerTemplate.Build(Assets, PopupRegistry.Build(Assets));
-        InStageDisplay.Build(Assets);
-        IntroBuilder.Build(Assets);
-        var canvas = new SceneNode("Canvas");
-        MainPanelBuilder.Build(canvas, Assets);
-        ChapterListBuilder.Build(canvas, Assets);
-        var catalogue = ContentPack.Load(Shipped).Catalogue;
-        Assert.All(catalogue.chapters, c => Assert.NotNull(c.thumbnailSprite));
-
-        if (Directory.Exists(Path.Combine(Shipped, "Art"))) Assert.Empty(Assets.MissingPictures);
-        else Assert.Contains("Panel", Assets.MissingPictures);
+        Assert.Equal(Enum.GetValues<BGMEnum>(), manager._listBGMs.Select(r => r.name));
+        Assert.NotNull(manager._listBGMs.Single(r => r.name == BGMEnum.MainMenu).clip);
     }
 }

@@ -16,9 +16,9 @@ public class StageFileReaderTests
 
         Assert.Equal(9f, stage.InkBudget);
         Assert.Equal(8f, stage.CountdownSeconds);
-        Assert.Equal([new Vector2(0, -3)], stage.Dogs);
-        Assert.Equal(new StageHive(new Vector2(2, 3), Vector2.One, 0f), Assert.Single(stage.Hives));
-        Assert.Empty(stage.Grounds);
+        Assert.Equal([new StageDog(new Vector2(0, -3))], stage.Of(StageDog.Kind));
+        Assert.Equal(new StageHive(new Vector2(2, 3), Vector2.One, 0f), Assert.Single(stage.Of(StageHive.Kind)));
+        Assert.Empty(stage.Of(StageTerrain.Grounds));
         Assert.Empty(stage.Hint);
     }
 
@@ -42,15 +42,16 @@ public class StageFileReaderTests
             }
             """);
 
-        Assert.Equal(4, stage.Grounds[0].Count);
-        Assert.Equal(new StageSpike(new Vector2(1, -3.5f), 2f, 90f), stage.Spikes[0]);
-        Assert.Equal(new StageWater(new Vector2(-3, -4), new Vector2(2, 1), 0f), stage.DangerousWaters[0]);
-        Assert.Equal(5f, stage.NormalWaters[0].Rotation);
-        Assert.Equal(new StageLooseObject(LooseObjectShape.Ball, new Vector2(0, 4), new Vector2(0.8f), 0f, 3f), stage.LooseObjects[0]);
-        Assert.Equal(new Vector2(-1, 1), stage.Hives[0].Scale);
-        Assert.Equal(new StageDecorator("Flower", new Vector2(4, -3.3f), Vector2.One, 0f), stage.Decorators[0]);
+        Assert.Equal(4, stage.Of(StageTerrain.Grounds)[0].Outline.Count);
+        Assert.Equal(3, stage.Of(StageTerrain.Obstacles)[0].Outline.Count);
+        Assert.Equal(new StageSpike(new Vector2(1, -3.5f), 2f, 90f), stage.Of(StageSpike.Kind)[0]);
+        Assert.Equal(new StageWater(new Vector2(-3, -4), new Vector2(2, 1), 0f), stage.Of(StageWater.Dangerous)[0]);
+        Assert.Equal(5f, stage.Of(StageWater.Normal)[0].Rotation);
+        Assert.Equal(new StageLooseObject(LooseObjectShape.Ball, new Vector2(0, 4), new Vector2(0.8f), 0f, 3f), stage.Of(StageLooseObject.Kind)[0]);
+        Assert.Equal(new Vector2(-1, 1), stage.Of(StageHive.Kind)[0].Scale);
+        Assert.Equal(new StageDecorator("Flower", new Vector2(4, -3.3f), Vector2.One, 0f), stage.Of(StageDecorator.Kind)[0]);
         Assert.Equal(3, stage.Hint.Count);
-        Assert.Equal(2, stage.Dogs.Count);
+        Assert.Equal(2, stage.Of(StageDog.Kind).Count);
     }
 
     public static TheoryData<string, string, string> Malformed => new()

@@ -53,12 +53,6 @@ public class TemplateTests
         Assert.Equal(0, line._polygonCollider.PathCount);
     }
 
-    [Fact]
-    public void Every_picture_the_stages_draw_with_is_in_the_art()
-    {
-        _ = Content.Catalogue;
-        Assert.DoesNotContain(Content.Assets.MissingPictures, name => typeof(ArtNames).GetFields().Any(f => Equals(f.GetValue(null), name)));
-    }
 
     [Fact]
     public void A_decorator_naming_no_picture_fails_with_the_file_the_field_and_the_name()

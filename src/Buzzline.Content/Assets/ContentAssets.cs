@@ -1,26 +1,29 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 using Buzzline.Engine;
 
 namespace Buzzline.Content;
 
 /// <summary>
-/// The pictures, sounds and font of the content folder. A picture, sound or font that is not there is absent: the
-/// interface draws a plain shape and the sound is empty. The names of absent pictures are kept for the content tests.
+/// The pictures, sounds and font of the content folder. Every name is checked as it is asked for: a picture, sound or
+/// font that is not there stops the load with its name and the line of content that asked for it.
 /// </summary>
 public sealed class ContentAssets
 {
+    const string FontName = "Comfortaa-Bold";
+
     static readonly Dictionary<string, ContentAssets> Loaded = [];
 
-    readonly ArtLibrary? _art;
+    readonly ArtLibrary _art;
     readonly string _folder;
-    readonly HashSet<string> _missingPictures = [];
 
     ContentAssets(string folder)
     {
         _folder = folder;
-        var artFolder = Path.Combine(folder, "Art");
-        if (Directory.Exists(artFolder)) _art = ArtLibrary.Load(artFolder);
-        var fontPath = Path.Combine(folder, "Fonts", "Comfortaa-Bold.ttf");
-        if (File.Exists(fontPath)) Font = new UiFont("Comfortaa-Bold", fontPath);
+        _art = ArtLibrary.Load(Path.Combine(folder, "Art"));
+        var fontPath = Path.Combine(folder, "Fonts", FontName + ".ttf");
+        if (!File.Exists(fontPath)) throw new ContentNameException($"no font file '{FontName}.ttf' in {Path.Combine(folder, "Fonts")}");
+        Font = new UiFont(FontName, fontPath);
     }
 
     /// <summary>Loaded once per folder: parsing every picture again for each run would only repeat the same work.</summary>
@@ -30,24 +33,29 @@ public sealed class ContentAssets
         return assets;
     }
 
-    public UiFont? Font { get; }
+    public UiFont Font { get; }
 
-    /// <summary>Pictures asked for and not found in the art folder.</summary>
-    public IReadOnlyCollection<string> MissingPictures => _missingPictures;
+    /// <summary>The picture of that name, e.g. "IconBack".</summary>
+    /// <exception cref="ContentNameException">The art has no picture of that name.</exception>
+    public Sprite Sprite(string name, [CallerFilePath] string askedIn = "", [CallerLineNumber] int line = 0) =>
+        _art.TryGet(name, out var sprite) ? sprite : throw Missing("picture", name, askedIn, line);
 
-    /// <summary>The picture of that name, e.g. "IconBack"; null when there is none.</summary>
-    public Sprite? Sprite(string name)
-    {
-        if (_art is not null && _art.TryGet(name, out var sprite)) return sprite;
-        _missingPictures.Add(name);
-        return null;
-    }
+    /// <summary>For a name that comes from a data file, which reports the fault in its own terms.</summary>
+    public bool TryGetSprite(string name, [NotNullWhen(true)] out Sprite? sprite) => _art.TryGet(name, out sprite);
 
-    /// <summary>A sound effect of Sounds/Sfx by name, e.g. "Button"; null when the file is not there.</summary>
-    public AudioClip? Effect(string name) => Clip(Path.Combine(_folder, "Sounds", "Sfx", name + ".wav"));
+    /// <summary>A sound effect of Sounds/Sfx by name, e.g. "Button".</summary>
+    /// <exception cref="ContentNameException">There is no such sound file.</exception>
+    public AudioClip Effect(string name, [CallerFilePath] string askedIn = "", [CallerLineNumber] int line = 0) =>
+        Clip(Path.Combine(_folder, "Sounds", "Sfx", name + ".wav"), "sound effect", name, askedIn, line);
 
-    /// <summary>A music track of Sounds/Bgm by name; null when the file is not there.</summary>
-    public AudioClip? Music(string name) => Clip(Path.Combine(_folder, "Sounds", "Bgm", name + ".wav"));
+    /// <summary>A music track of Sounds/Bgm by name, e.g. "MainMenu".</summary>
+    /// <exception cref="ContentNameException">There is no such music file.</exception>
+    public AudioClip Music(string name, [CallerFilePath] string askedIn = "", [CallerLineNumber] int line = 0) =>
+        Clip(Path.Combine(_folder, "Sounds", "Bgm", name + ".wav"), "music track", name, askedIn, line);
 
-    static AudioClip? Clip(string path) => File.Exists(path) ? AudioClip.Load(path) : null;
+    static AudioClip Clip(string path, string what, string name, string askedIn, int line) =>
+        File.Exists(path) ? AudioClip.Load(path) : throw Missing(what, name, askedIn, line);
+
+    static ContentNameException Missing(string what, string name, string askedIn, int line) =>
+        new($"no {what} named '{name}' (asked for at {Path.GetFileName(askedIn)}:{line})");
 }

@@ -2,11 +2,11 @@ using Buzzline.Game;
 
 namespace Buzzline.Content;
 
-/// <summary>One row per music id, each with the track of its name (the game ships a menu track only).</summary>
+/// <summary>The tracks the game ships (a menu track only); the audio manager gives every other id an empty row.</summary>
 public static class MusicRegistry
 {
+    static readonly BGMEnum[] Shipped = [BGMEnum.MainMenu];
+
     public static List<AudioManager.BGMPlayData> Build(ContentAssets assets) =>
-    [
-        .. Enum.GetValues<BGMEnum>().Select(id => new AudioManager.BGMPlayData { name = id, clip = assets.Music(id.ToString()) }),
-    ];
+        [.. Shipped.Select(id => new AudioManager.BGMPlayData { name = id, clip = assets.Music(id.ToString()) })];
 }

@@ -21,7 +21,7 @@ public static class WinPopupTemplate
         panel._fadeGroup = UiNodes.Fade(root);
 
         ConfettiBuilder.Build(root, assets);
-        UiNodes.Image("Frame", root, assets.Sprite("Panel"), new Vector2(880, 920), Vector2.Zero).Color = FrameTint(assets);
+        UiNodes.Image("Frame", root, assets.Sprite("Panel"), new Vector2(880, 920), Vector2.Zero);
         panel._winBannerScr = WinBannerBuilder.Build(root, assets, new Vector2(0, 250));
 
         var ribbon = UiNodes.Decoration(UiNodes.Image("Ribbon", root, assets.Sprite("Ribbon"), new Vector2(760, 150), new Vector2(0, 460)));
@@ -39,9 +39,6 @@ public static class WinPopupTemplate
         panel.collectionIcons = icons;
         return panel;
     }
-
-    // The frame picture carries its own colours; without it a cream plate stands in.
-    static Color FrameTint(ContentAssets assets) => assets.Sprite("Panel") is null ? Palette.Cream : Color.White;
 
     /// <summary>The counter's first child is the coin, its second the coin text.</summary>
     static UiRect CoinBar(SceneNode parent, ContentAssets assets)

@@ -42,7 +42,7 @@ public static class BeeTemplate
         var look = new SceneNode("Look", root);
         var wingRoot = new Vector2(-0.02f, 0.07f);
         Wing(art, look, "WingBack", wingRoot, restDegrees: 25f, order: 4);
-        bee._body = NodeKit.Picture(look, "Picture", NodeKit.Art(art, ArtNames.BeeBody), Vector2.Zero, 5);
+        bee._body = NodeKit.Picture(look, "Picture", art.Sprite(ArtNames.BeeBody), Vector2.Zero, 5);
         bee._body.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
         Wing(art, look, "WingFront", wingRoot, restDegrees: 0f, order: 6);
         look.AddComponent<BeeUpright>();
@@ -52,7 +52,7 @@ public static class BeeTemplate
     // A quick flap of 0.08 s: the wing swings 35 degrees down from its rest and back.
     static void Wing(ContentAssets art, SceneNode look, string name, Vector2 root, float restDegrees, int order)
     {
-        var wing = NodeKit.Picture(look, name, NodeKit.Art(art, ArtNames.BeeWing), root, order);
+        var wing = NodeKit.Picture(look, name, art.Sprite(ArtNames.BeeWing), root, order);
         wing.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
         var flap = new AnimationClip("Flap", loop: true).Add("", AnimProperty.RotationZ,
             new Keyframe(0f, restDegrees), new Keyframe(0.04f, restDegrees - 35f), new Keyframe(0.08f, restDegrees));

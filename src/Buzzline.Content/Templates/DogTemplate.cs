@@ -65,7 +65,7 @@ public static class DogTemplate
 
         var face = new SceneNode("Face", head) { LocalPosition = new Vector3(faceCentre - neck, 0f) };
         foreach (var name in DogRigStates.FacePictures)
-            NodeKit.Picture(face, name, NodeKit.Art(art, name), Vector2.Zero, StageLook.DogOrder + 5).Node.SetActive(name == ArtNames.FaceIdle);
+            NodeKit.Picture(face, name, art.Sprite(name), Vector2.Zero, StageLook.DogOrder + 5).Node.SetActive(name == ArtNames.FaceIdle);
         var eyes = new SceneNode("Eyes", face);
         rig.eye1 = Part(art, eyes, "Eye1", ArtNames.DogPupil, Joint(DogDrawing.Pupil1) - faceCentre, StageLook.DogOrder + 6);
         rig.eye2 = Part(art, eyes, "Eye2", ArtNames.DogPupil, Joint(DogDrawing.Pupil2) - faceCentre, StageLook.DogOrder + 6);
@@ -77,5 +77,5 @@ public static class DogTemplate
     }
 
     static SceneNode Part(ContentAssets art, SceneNode parent, string name, string picture, Vector2 at, int order) =>
-        NodeKit.Picture(parent, name, NodeKit.Art(art, picture), at, order).Node;
+        NodeKit.Picture(parent, name, art.Sprite(picture), at, order).Node;
 }

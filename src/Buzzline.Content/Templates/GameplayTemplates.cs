@@ -13,7 +13,7 @@ public sealed class GameplayTemplates
         Dog = DogTemplate.Build(art, SmokePuff);
         Bee = BeeTemplate.Build(art, SmokePuff);
         Hive = HiveTemplate.Build(art);
-        DangerWater = WaterTemplate.Build<DangerWater>("DangerWater", NodeKit.Art(art, ArtNames.DangerWater), Bubble);
+        DangerWater = WaterTemplate.Build<DangerWater>("DangerWater", art.Sprite(ArtNames.DangerWater), Bubble);
         DrawingLine = DrawingLineTemplate.Build();
         TutorialLine = TutorialLineTemplate.Build();
         Stages = new StageTemplateBuilder(art, Bubble);

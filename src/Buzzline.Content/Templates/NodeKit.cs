@@ -29,10 +29,6 @@ public static class NodeKit
         return body;
     }
 
-    /// <summary>A picture the stage cannot do without.</summary>
-    public static Sprite Art(ContentAssets assets, string name) =>
-        assets.Sprite(name) ?? throw new InvalidDataException($"Art: no picture named '{name}'");
-
     /// <summary>A world point as the 3D position the scene graph uses, on the plane z = 0.</summary>
     public static Vector3 At(Vector2 point) => new(point, 0f);
 

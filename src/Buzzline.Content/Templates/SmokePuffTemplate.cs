@@ -16,7 +16,7 @@ public static class SmokePuffTemplate
         puff._sp = root.AddComponent<SpriteView>();
         puff._sp.SortingOrder = StageLook.SmokeOrder;
         puff._lifeTime = LifeSeconds;
-        for (var i = 0; i < ArtNames.Smoke.Length; i++) puff._sprites[i] = NodeKit.Art(art, ArtNames.Smoke[i]);
+        for (var i = 0; i < ArtNames.Smoke.Length; i++) puff._sprites[i] = art.Sprite(ArtNames.Smoke[i]);
         return puff;
     }
 }

@@ -11,7 +11,7 @@ public static class WaterBubbleTemplate
         var root = Template.Create("WaterBubble");
         var bubble = root.AddComponent<WaterBubble>();
         bubble._sp = root.AddComponent<SpriteView>();
-        bubble._sp.Sprite = NodeKit.Art(art, ArtNames.Bubble);
+        bubble._sp.Sprite = art.Sprite(ArtNames.Bubble);
         bubble._sp.SortingOrder = StageLook.BubbleOrder;
         bubble._floatSpeedMin = 0.5f;
         bubble._floatSpeedMax = 1f;

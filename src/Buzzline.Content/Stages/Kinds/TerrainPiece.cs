@@ -32,7 +32,7 @@ public static class TerrainPiece
         fill.Points = [.. outline];
         fill.Color = look.Fill;
         fill.SortingOrder = StageLook.TerrainFillOrder;
-        if (look.Tile is { } tile) AddTiles(node, outline, NodeKit.Art(art, tile));
+        if (look.Tile is { } tile) AddTiles(node, outline, art.Sprite(tile));
 
         var edge = new SceneNode("Edge", node).AddComponent<LineStroke>();
         edge.UseWorldSpace = false;
