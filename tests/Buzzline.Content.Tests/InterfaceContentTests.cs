@@ -25,14 +25,16 @@ public class InterfaceContentTests
     }
 
     [Fact]
-    public void The_sound_registry_has_one_row_per_id_with_its_clip_and_the_music_registry_the_shipped_track()
+    public void The_sound_registry_has_one_row_per_id_with_its_clip_and_the_music_registry_one_per_id_with_the_shipped_track()
     {
         var manager = AudioManagerTemplate.Build(Assets).GetComponent<AudioManager>()!;
         var sounds = manager._listSounds.ToList();
+        var musics = manager._listBGMs.ToList();
 
         manager.ResetList();
 
         Assert.Equal(sounds, manager._listSounds);
+        Assert.Equal(musics, manager._listBGMs);
         Assert.Equal(Enum.GetValues<SfxEnum>(), sounds.Select(r => r.name));
         Assert.All(sounds, r => Assert.NotNull(r.clip));
         Assert.All(sounds, r => Assert.InRange(r.volume, 0.1f, 1f));
