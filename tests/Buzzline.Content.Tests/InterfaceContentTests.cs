@@ -48,12 +48,17 @@ public class InterfaceContentTests
     public void Every_picture_the_popups_the_screens_and_the_stage_overlay_ask_for_is_in_the_art_once_it_ships()
     {
         using var host = new GameHost(new HeadlessBackend());
-        PopupManagerTemplate.Build(Assets, PopupRegistry.Build(Assets));
-        InStageDisplay.Build(Assets);
-        IntroBuilder.Build(Assets);
-        var canvas = new SceneNode("Canvas");
-        MainPanelBuilder.Build(canvas, Assets);
-        ChapterListBuilder.Build(canvas, Assets);
+        // Screen builders fill their nodes before the scene wakes them, so they run inside a scene build.
+        SceneManager.Register("Interface", _ =>
+        {
+            PopupManagerTemplate.Build(Assets, PopupRegistry.Build(Assets));
+            InStageDisplay.Build(Assets);
+            IntroBuilder.Build(Assets);
+            var canvas = new SceneNode("Canvas");
+            MainPanelBuilder.Build(canvas, Assets);
+            ChapterListBuilder.Build(canvas, Assets);
+        });
+        SceneManager.LoadScene("Interface");
         var catalogue = ContentPack.Load(Shipped).Catalogue;
         Assert.All(catalogue.chapters, c => Assert.NotNull(c.thumbnailSprite));
 

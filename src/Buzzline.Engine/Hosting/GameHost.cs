@@ -33,6 +33,9 @@ public sealed class GameHost : IDisposable
     }
 
     public static GameHost? Current { get; private set; }
+
+    /// <summary>Every fault caught inside a hook, routine, tween, contact report or finger handler, once it is logged; the frame goes on.</summary>
+    public static event Action<Fault>? Faulted;
     public IBackend Backend { get; }
     public int FramesRun { get; private set; }
 
@@ -93,6 +96,13 @@ public sealed class GameHost : IDisposable
         Lifecycle.BroadcastQuit();
         if (!TaskPool.WaitAll(_options.QuitTaskWait))
             DebugLog.Warning("quit: worker tasks still running after " + _options.QuitTaskWait.TotalSeconds + " s");
+    }
+
+    /// <summary>The one way out for a fault caught where the frame goes on: logged, then raised as <see cref="Faulted"/>.</summary>
+    public static void ReportFault(Exception exception, object? context)
+    {
+        DebugLog.Exception(exception, context);
+        Faulted?.Invoke(new Fault(exception, context));
     }
 
     void ApplyTargetFrameRate()

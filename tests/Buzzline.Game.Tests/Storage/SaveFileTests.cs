@@ -119,10 +119,11 @@ public class SaveFileTests
     public void A_save_asked_for_while_one_runs_is_dropped()
     {
         using var folder = new DataFolder();
+        // The handler also runs for the quit save, so the gate outlives the game.
+        using var release = new ManualResetEventSlim();
         using var game = new TestGame(folder).Boot();
         TestGame.WaitForSaves();
         var storage = GameStorage.Instance;
-        using var release = new ManualResetEventSlim();
         var completions = 0;
         storage.OnSaveCompleted += () =>
         {
@@ -208,6 +209,8 @@ public class SaveFileTests
     {
         using var folder = new DataFolder();
         File.WriteAllText(folder.Saves, "a file where the save folder should be");
+        // The quit save's folder failure escapes from the save into the quit hook.
+        FaultWatch.Expect<IOException>("already exists");
         using var game = new TestGame(folder).Boot();
         game.Frames(3);
 
