@@ -34,8 +34,12 @@ public sealed class GameHost : IDisposable
 
     public static GameHost? Current { get; private set; }
 
-    /// <summary>Every fault caught inside a hook, routine, tween, contact report or finger handler, once it is logged; the frame goes on.</summary>
+    /// <summary>
+    /// Every fault caught where the game goes on (a hook, routine, tween, contact report, finger handler or worker
+    /// task), once it is logged. Raised on the thread that caught it.
+    /// </summary>
     public static event Action<Fault>? Faulted;
+
     public IBackend Backend { get; }
     public int FramesRun { get; private set; }
 
