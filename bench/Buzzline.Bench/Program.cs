@@ -4,6 +4,7 @@ var benches = new Dictionary<string, Action>
 {
     ["frames"] = EmptyFrames.Run,
     ["stage"] = StageRun.Run,
+    ["loads"] = StageLoads.Run,
 };
 
 var name = args.Length > 0 ? args[0] : "frames";

@@ -1,5 +1,6 @@
 using Buzzline.Engine;
 using Buzzline.Smoke.WorldScene;
+using Buzzline.Tests;
 
 // Runs the world scene in a real window for a number of frames and saves the last one:
 //   WIDTH HEIGHT FRAMES SCREENSHOT
@@ -9,19 +10,24 @@ if (args.Length != 4 || !int.TryParse(args[0], out int width) || !int.TryParse(a
     return 2;
 }
 
-try
+return SmokeFaults.ExitCodeOf(Run);
+
+int Run()
 {
-    using var backend = new RaylibBackend(width, height, "Buzzline world scene");
-    using var host = new GameHost(backend, new HostOptions { Seed = 1 });
-    ArtLibrary art = ArtLibrary.Load(Path.Combine(AppContext.BaseDirectory, "Art"));
-    SceneManager.Register("World", _ => WorldScene.Build(art));
-    SceneManager.LoadScene("World");
-    host.Run(frames);
-    backend.SaveScreenshot(args[3]);
-    return 0;
-}
-catch (NoDisplayException noDisplay)
-{
-    Console.Error.WriteLine(noDisplay.Message);
-    return 2;
+    try
+    {
+        using var backend = new RaylibBackend(width, height, "Buzzline world scene");
+        using var host = new GameHost(backend, new HostOptions { Seed = 1 });
+        ArtLibrary art = ArtLibrary.Load(Path.Combine(AppContext.BaseDirectory, "Art"));
+        SceneManager.Register("World", _ => WorldScene.Build(art));
+        SceneManager.LoadScene("World");
+        host.Run(frames);
+        backend.SaveScreenshot(args[3]);
+        return 0;
+    }
+    catch (NoDisplayException noDisplay)
+    {
+        Console.Error.WriteLine(noDisplay.Message);
+        return 2;
+    }
 }

@@ -100,7 +100,7 @@ internal static class Lifecycle
         }
         catch (Exception e)
         {
-            DebugLog.Exception(e, component);
+            GameHost.ReportFault(e, component);
         }
     }
 

@@ -33,6 +33,13 @@ public sealed class GameHost : IDisposable
     }
 
     public static GameHost? Current { get; private set; }
+
+    /// <summary>
+    /// Every fault caught where the game goes on (a hook, routine, tween, contact report, finger handler or worker
+    /// task), once it is logged. Raised on the thread that caught it.
+    /// </summary>
+    public static event Action<Fault>? Faulted;
+
     public IBackend Backend { get; }
     public int FramesRun { get; private set; }
 
@@ -93,6 +100,13 @@ public sealed class GameHost : IDisposable
         Lifecycle.BroadcastQuit();
         if (!TaskPool.WaitAll(_options.QuitTaskWait))
             DebugLog.Warning("quit: worker tasks still running after " + _options.QuitTaskWait.TotalSeconds + " s");
+    }
+
+    /// <summary>The one way out for a fault caught where the frame goes on: logged, then raised as <see cref="Faulted"/>.</summary>
+    public static void ReportFault(Exception exception, object? context)
+    {
+        DebugLog.Exception(exception, context);
+        Faulted?.Invoke(new Fault(exception, context));
     }
 
     void ApplyTargetFrameRate()

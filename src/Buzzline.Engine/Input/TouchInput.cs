@@ -97,7 +97,7 @@ public static class TouchInput
         }
         catch (Exception e)
         {
-            DebugLog.Exception(e, finger);
+            GameHost.ReportFault(e, finger);
         }
     }
 }

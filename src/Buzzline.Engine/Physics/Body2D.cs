@@ -162,7 +162,7 @@ public sealed class Body2D : Component
 
     protected internal override void OnDestroy()
     {
-        if (_body is { } body && body.Body.World is { } world) world.Remove(body.Body);
+        _body?.Remove();
         _body = null;
     }
 

@@ -129,13 +129,16 @@ public abstract class Collider2D : Component
     void RemoveFixtures()
     {
         foreach (Fixture fixture in _fixtures)
+        {
             if (fixture.Body is { World: not null } owner) owner.Remove(fixture); // Aether wakes what touched it
+            fixture.Tag = null; // Aether's reused arrays keep removed fixtures; they must not keep this scene alive
+        }
         _fixtures.Clear();
     }
 
     void RemoveOwnBody()
     {
-        if (_ownBody is { Body.World: { } world }) world.Remove(_ownBody.Body);
+        _ownBody?.Remove();
         _ownBody = null;
     }
 }

@@ -105,7 +105,7 @@ internal sealed class ContactReports
             }
             catch (Exception e)
             {
-                DebugLog.Exception(e, receiver);
+                GameHost.ReportFault(e, receiver);
             }
         }
         _receivers.Clear();

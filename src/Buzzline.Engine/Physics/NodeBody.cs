@@ -28,6 +28,13 @@ internal sealed class NodeBody
     public SceneNode Node { get; }
     public Body Body { get; }
 
+    /// <summary>Takes the body out of its world; Aether's reused arrays keep removed bodies, so it lets go of its owner.</summary>
+    public void Remove()
+    {
+        if (Body.World is { } world) world.Remove(Body);
+        Body.Tag = null;
+    }
+
     /// <summary>Moves the body where the node is, when something other than the body has moved the node.</summary>
     public void Push(bool force = false)
     {

@@ -87,7 +87,7 @@ internal static class Routines
         }
         catch (Exception e)
         {
-            DebugLog.Exception(e, routine.Owner);
+            GameHost.ReportFault(e, routine.Owner);
             routine.Finish();
             return false;
         }
@@ -105,7 +105,7 @@ internal static class Routines
             }
             catch (Exception e)
             {
-                DebugLog.Exception(e, routine.Owner);
+                GameHost.ReportFault(e, routine.Owner);
                 routine.Finish();
                 return;
             }

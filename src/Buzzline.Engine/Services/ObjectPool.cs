@@ -7,6 +7,8 @@ public static class ObjectPool
     static readonly Dictionary<SceneNode, SceneNode> TemplateOf = [];
     static readonly Dictionary<SceneNode, DelayedCall> DelayedTakeBacks = [];
 
+    static ObjectPool() => Lifecycle.NodeDestroyed += Forget;
+
     internal static void Reset()
     {
         Free.Clear();
@@ -43,15 +45,17 @@ public static class ObjectPool
 
     static SceneNode? TakeFree(SceneNode template)
     {
-        if (!Free.TryGetValue(template, out var free)) return null;
-        while (free.Count > 0)
-        {
-            var copy = free[^1];
-            free.RemoveAt(free.Count - 1);
-            if (!copy.IsDestroyed) return copy;
-            TemplateOf.Remove(copy);
-        }
-        return null;
+        if (!Free.TryGetValue(template, out var free) || free.Count == 0) return null;
+        var copy = free[^1];
+        free.RemoveAt(free.Count - 1);
+        return copy;
+    }
+
+    // A copy destroyed with its scene was never taken back: without this every stage load would leave its copies here.
+    static void Forget(SceneNode node)
+    {
+        DelayedTakeBacks.Remove(node);
+        if (TemplateOf.Remove(node, out var template) && Free.TryGetValue(template, out var free)) free.Remove(node);
     }
 
     public static void TakeBack(Component copy) => TakeBack(copy.Node);

@@ -17,6 +17,7 @@ public static class TaskPool
     static void Forget(Task task)
     {
         lock (Gate) Running.Remove(task);
+        if (task.Exception is { } fault) GameHost.ReportFault(fault.InnerException ?? fault, "worker task");
     }
 
     /// <summary>False when some task was still running at the end of the wait.</summary>

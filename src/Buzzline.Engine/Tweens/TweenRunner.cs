@@ -27,7 +27,7 @@ internal static class TweenRunner
             catch (Exception e)
             {
                 tween.Kill();
-                DebugLog.Exception(e, tween.Owner);
+                GameHost.ReportFault(e, tween.Owner);
             }
         }
         Running.RemoveAll(static tween => tween.IsNested || !tween.IsActive);

@@ -106,6 +106,7 @@ public class TouchInputTests
         using var world = new HeadlessWorld();
         Camera(Vector3.Zero);
         var errors = new List<string>();
+        FaultWatch.Expect<InvalidOperationException>("broken handler");
         DebugLog.Logged += OnLogged;
         try
         {

@@ -200,6 +200,7 @@ public sealed class TweenTests : IDisposable
     {
         var node = new SceneNode("Node");
         var errors = new List<string>();
+        FaultWatch.Expect<InvalidOperationException>("boom");
         DebugLog.Logged += Collect;
         try
         {

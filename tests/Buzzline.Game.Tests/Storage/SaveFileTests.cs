@@ -119,10 +119,11 @@ public class SaveFileTests
     public void A_save_asked_for_while_one_runs_is_dropped()
     {
         using var folder = new DataFolder();
+        // The handler also runs for the quit save, so the gate outlives the game.
+        using var release = new ManualResetEventSlim();
         using var game = new TestGame(folder).Boot();
         TestGame.WaitForSaves();
         var storage = GameStorage.Instance;
-        using var release = new ManualResetEventSlim();
         var completions = 0;
         storage.OnSaveCompleted += () =>
         {
@@ -179,6 +180,26 @@ public class SaveFileTests
     }
 
     [Fact]
+    public void A_fault_in_a_save_completion_handler_reaches_the_fault_channel_after_the_file_is_replaced()
+    {
+        using var folder = new DataFolder();
+        using var game = new TestGame(folder).Boot();
+        TestGame.WaitForSaves();
+        FaultWatch.Expect<InvalidOperationException>("handler broke");
+        var failures = new List<string>();
+        GameStorage.Instance.OnSaveFailed += failures.Add;
+        GameStorage.Instance.OnSaveCompleted += () => throw new InvalidOperationException("handler broke");
+
+        GameStorage.Instance.Data.ItemData.coin = 7;
+        GameStorage.Instance.Save();
+        TestGame.WaitForSaves();
+
+        Assert.Equal(["handler broke"], failures);
+        Assert.Contains("\"coin\":7", SaveFiles.ReadJson(folder.SaveFile("GameStorage.dat")));
+        Assert.Contains(game.LogLines(LogLevel.Error), l => l.StartsWith("GameStorage: System.InvalidOperationException: handler broke"));
+    }
+
+    [Fact]
     public void A_temporary_file_that_cannot_be_written_reports_the_failure_and_keeps_the_main_file()
     {
         using var folder = new DataFolder();
@@ -208,6 +229,8 @@ public class SaveFileTests
     {
         using var folder = new DataFolder();
         File.WriteAllText(folder.Saves, "a file where the save folder should be");
+        // The quit save's folder failure escapes from the save into the quit hook.
+        FaultWatch.Expect<IOException>("already exists");
         using var game = new TestGame(folder).Boot();
         game.Frames(3);
 

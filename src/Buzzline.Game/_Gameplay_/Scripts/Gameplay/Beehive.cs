@@ -56,7 +56,8 @@ public class Beehive : BaseStageObject
         if (_listBeeSpawn.Count > 0) _listBeeSpawn[0].PlayBeeFlySound();
         foreach (var bee in _listBeeSpawn)
         {
-            yield return Yielders.Get(SharedRandom.Range(0f, LongestReleaseGapSeconds));
+            // A random gap is a new duration every time: the shared cache would keep each one for good.
+            yield return new WaitSeconds(SharedRandom.Range(0f, LongestReleaseGapSeconds));
             bee.Node.SetActive(true);
             bee.StartPhysicRoutine();
         }

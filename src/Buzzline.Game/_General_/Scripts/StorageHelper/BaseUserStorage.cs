@@ -197,7 +197,7 @@ public abstract class BaseUserStorage
         else
         {
             OnSaveFailed?.Invoke(failure.Message);
-            DebugLog.Error(failure.ToString());
+            GameHost.ReportFault(failure, GetType().Name);
         }
     }
 
