@@ -60,6 +60,41 @@ public class LifecycleTests
         Assert.Equal("b.disable", Recorder.Calls[^1]);
     }
 
+    [Theory]
+    [InlineData(false, "c.create c.enable c.disable c.enable c.start c.physics c.update c.late")]
+    [InlineData(true, "c.create c.enable c.start c.physics c.update c.late c.disable c.enable c.physics c.update c.late")]
+    public void A_component_starts_once_however_often_it_is_disabled_and_enabled(bool stepBeforeDisabling, string calls)
+    {
+        using var world = new HeadlessWorld();
+        world.Backend.FrameSeconds = 0.02f;
+        Recorder.Calls.Clear();
+        var recorder = new SceneNode("c").AddComponent<Recorder>();
+        if (stepBeforeDisabling) world.Step();
+
+        recorder.Enabled = false;
+        Assert.False(recorder.IsActiveAndEnabled);
+        world.Step();
+        recorder.Enabled = true;
+        world.Step();
+
+        Assert.Equal(calls.Split(' '), Recorder.Calls);
+    }
+
+    [Fact]
+    public void A_component_never_created_is_destroyed_without_its_destroy_hook()
+    {
+        using var world = new HeadlessWorld();
+        Recorder.Calls.Clear();
+        var node = new SceneNode("d");
+        node.SetActive(false);
+        node.AddComponent<Recorder>();
+
+        EngineObject.DestroyImmediate(node);
+
+        Assert.Empty(Recorder.Calls);
+        Assert.True(node.IsDestroyed);
+    }
+
     [Fact]
     public void Component_created_during_update_starts_before_its_first_update_on_the_next_frame()
     {

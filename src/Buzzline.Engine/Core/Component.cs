@@ -6,9 +6,7 @@ namespace Buzzline.Engine;
 public abstract class Component : EngineObject
 {
     [NonSerialized] internal SceneNode node = null!;
-    [NonSerialized] internal bool awoken;
-    [NonSerialized] internal bool running;
-    [NonSerialized] internal bool started;
+    [NonSerialized] internal ComponentLife life;
     bool _enabled = true;
 
     public SceneNode Node => node;
@@ -22,12 +20,15 @@ public abstract class Component : EngineObject
             if (_enabled == value) return;
             _enabled = value;
             if (value) Activate();
-            else if (running) Disable();
+            else if (IsActiveAndEnabled) Disable();
         }
     }
 
     /// <summary>True between the enable and the disable hook.</summary>
-    public bool IsActiveAndEnabled => running;
+    public bool IsActiveAndEnabled => life is ComponentLife.Enabled or ComponentLife.Running;
+
+    /// <summary>Enabled and past its before-first-frame hook: the per-frame hooks reach it.</summary>
+    internal bool IsRunning => life == ComponentLife.Running;
 
     protected internal virtual void OnCreate() { }
     protected internal virtual void OnEnable() { }
@@ -66,28 +67,29 @@ public abstract class Component : EngineObject
     internal void Activate()
     {
         if (destroyed || !node.ActiveInHierarchy) return;
-        if (!awoken)
+        if (life == ComponentLife.New)
         {
-            awoken = true;
+            life = ComponentLife.Created;
             Lifecycle.Register(this);
             Lifecycle.Call(this, static c => c.OnCreate());
             if (destroyed || !node.ActiveInHierarchy) return;
         }
-        if (!_enabled || running) return;
-        running = true;
+        if (!_enabled || IsActiveAndEnabled) return;
+        var started = life == ComponentLife.Disabled;
+        life = started ? ComponentLife.Running : ComponentLife.Enabled;
         Lifecycle.Call(this, static c => c.OnEnable());
         if (!started) Lifecycle.QueueStart(this);
     }
 
     internal void Deactivate()
     {
-        if (running) Disable();
+        if (IsActiveAndEnabled) Disable();
         Routines.StopAll(this);
     }
 
     void Disable()
     {
-        running = false;
+        life = life == ComponentLife.Running ? ComponentLife.Disabled : ComponentLife.Created;
         Lifecycle.Call(this, static c => c.OnDisable());
     }
 

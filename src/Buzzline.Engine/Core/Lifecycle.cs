@@ -51,8 +51,8 @@ internal static class Lifecycle
         for (var i = 0; i < PendingStart.Count; i++)
         {
             var component = PendingStart[i];
-            if (component.started || !component.running || component.destroyed) continue;
-            component.started = true;
+            if (component.life != ComponentLife.Enabled || component.destroyed) continue;
+            component.life = ComponentLife.Running;
             Call(component, static c => c.OnStart());
         }
         PendingStart.Clear();
@@ -69,26 +69,26 @@ internal static class Lifecycle
         for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];
-            if (component.running && component.started && !component.destroyed) Call(component, hook);
+            if (component.IsRunning && !component.destroyed) Call(component, hook);
         }
     }
 
     public static void BroadcastPause(bool paused)
     {
         for (var i = 0; i < All.Count; i++)
-            if (All[i].running) Call(All[i], paused ? static c => c.OnPause(true) : static c => c.OnPause(false));
+            if (All[i].IsActiveAndEnabled) Call(All[i], paused ? static c => c.OnPause(true) : static c => c.OnPause(false));
     }
 
     public static void BroadcastFocus(bool focused)
     {
         for (var i = 0; i < All.Count; i++)
-            if (All[i].running) Call(All[i], focused ? static c => c.OnFocus(true) : static c => c.OnFocus(false));
+            if (All[i].IsActiveAndEnabled) Call(All[i], focused ? static c => c.OnFocus(true) : static c => c.OnFocus(false));
     }
 
     public static void BroadcastQuit()
     {
         for (var i = 0; i < All.Count; i++)
-            if (All[i].running) Call(All[i], static c => c.OnQuit());
+            if (All[i].IsActiveAndEnabled) Call(All[i], static c => c.OnQuit());
     }
 
     /// <summary>A fault in one hook is logged and the frame goes on, as in any engine.</summary>
@@ -149,7 +149,7 @@ internal static class Lifecycle
     {
         if (component.destroyed) return;
         component.Deactivate();
-        if (component.awoken) Call(component, static c => c.OnDestroy());
+        if (component.life != ComponentLife.New) Call(component, static c => c.OnDestroy());
         component.destroyed = true;
     }
 
