@@ -1,3 +1,5 @@
+using Xunit.Abstractions;
+
 namespace Buzzline.Smoke.Tests;
 
 /// <summary>How a test reaches a real window: the user's display, or a virtual one through xvfb-run.</summary>
@@ -5,6 +7,18 @@ public static class WindowLauncher
 {
     /// <summary>Set by CI: a machine without any way to open a window fails the window tests instead of passing them by.</summary>
     public static bool Required => Environment.GetEnvironmentVariable("BUZZLINE_REQUIRE_WINDOW") == "1";
+
+    /// <summary>
+    /// The words to put in front of the app; or false, noted in the test's output, when no window can open here
+    /// (which fails the test where a window is required).
+    /// </summary>
+    public static bool TryFind(ITestOutputHelper output, out IReadOnlyList<string> launcher)
+    {
+        if (TryFind(out launcher, out var whyNot)) return true;
+        Assert.False(Required, "BUZZLINE_REQUIRE_WINDOW=1 but " + whyNot);
+        output.WriteLine("not run: " + whyNot);
+        return false;
+    }
 
     /// <summary>The words to put in front of the app, or false with the reason no window can open here.</summary>
     public static bool TryFind(out IReadOnlyList<string> launcher, out string whyNot)
