@@ -4,16 +4,21 @@ using Buzzline.Game;
 
 namespace Buzzline.Content;
 
-/// <summary>Makes the stage template of a stage file: terrain, spikes, waters, loose objects, spawn records, decorators, tip.</summary>
+/// <summary>Makes the stage template of a stage file: backdrop, terrain, spikes, waters, loose objects, spawn records, decorators, tip.</summary>
 public sealed class StageTemplateBuilder(ContentAssets art, WaterBubble bubble)
 {
     /// <summary>Each spike tile of the art is one unit wide and 0.4 high.</summary>
     const float SpikeHeight = 0.4f;
 
-    public StageController Build(StageFile file)
+    /// <summary>A picture of the content by name, or null when there is none.</summary>
+    public Sprite? Picture(string name) => art.Sprite(name);
+
+    /// <param name="backdrop">The sky behind the stage, centred on the view; its chapter's.</param>
+    public StageController Build(StageFile file, Sprite? backdrop = null)
     {
         var root = Template.Create(Path.GetFileNameWithoutExtension(file.FileName));
         var stage = root.AddComponent<StageController>();
+        if (backdrop is not null) Backdrop(root, backdrop);
         var objects = new List<BaseStageObject?>();
 
         for (var i = 0; i < file.Grounds.Count; i++)
@@ -41,6 +46,13 @@ public sealed class StageTemplateBuilder(ContentAssets art, WaterBubble bubble)
         stage._listDecorators = [.. file.Decorators.Select((decorator, i) => Decorator(root, file, i, decorator))];
         stage._tutorialPath = file.Hint.Count == 0 ? null : [.. file.Hint.Select(NodeKit.At)];
         return stage;
+    }
+
+    static void Backdrop(SceneNode root, Sprite picture)
+    {
+        var sky = new SceneNode("Backdrop", root).AddComponent<SpriteView>();
+        sky.Sprite = picture;
+        sky.SortingOrder = StageLook.BackgroundOrder;
     }
 
     // A row is cut into whole tiles, each a spike of its own, so the teeth keep their shape at any width.
