@@ -30,6 +30,7 @@ public sealed class RaylibBackend : IBackend
         // Escape is a key for the game to read, not a way out of it.
         SetExitKey(KeyboardKey.Null);
         _frame = NewFrame(GetRenderWidth(), GetRenderHeight());
+        Pointer = new RaylibPointer();
         Audio = RaylibAudio.Open(quiet: !wholeLog);
     }
 
@@ -39,7 +40,7 @@ public sealed class RaylibBackend : IBackend
 
     public Vector2 ScreenSize => new(_frame.Texture.Width, _frame.Texture.Height);
 
-    public IPointerSource Pointer { get; } = new RaylibPointer();
+    public IPointerSource Pointer { get; }
 
     public bool QuitRequested => WindowShouldClose();
 

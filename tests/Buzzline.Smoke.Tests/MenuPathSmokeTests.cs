@@ -91,6 +91,27 @@ public sealed class MenuPathSmokeTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(0, again.Quit().ExitCode);
     }
 
+    [Fact]
+    public void AClickShorterThanAFrameStillPressesTheButton()
+    {
+        using var screen = VirtualScreen.TryStart(out var whyNot);
+        if (screen is null)
+        {
+            Assert.False(WindowLauncher.Required, "BUZZLINE_REQUIRE_WINDOW=1 but " + whyNot);
+            output.WriteLine("not run: " + whyNot);
+            return;
+        }
+        using var layout = new LayoutMirror(GameWindow.Width, GameWindow.Height);
+        using var game = GameWindow.Start(screen, _data.Path, Shots);
+        WaitForTheMainMenu(game, layout);
+        var play = layout.WindowPoint(layout.Menu._uiMainMenuPanel._playButton.Node) + new Vector2(-110, 0);
+
+        game.ShortClick(layout.WindowPoint(layout.Menu._uiMainMenuPanel._chapterListButton.Node));
+
+        Assert.True(game.WaitUntil(shown => !Greenish(At(shown, play)), TimeSpan.FromSeconds(5)), "the short click never opened the chapter list");
+        Assert.Equal(0, game.Quit().ExitCode);
+    }
+
     static void WaitForTheMainMenu(GameWindow game, LayoutMirror layout)
     {
         layout.FramesUntil(() => layout.Menu is { } menu && menu._uiMainMenuPanel.Node.ActiveSelf);
