@@ -26,13 +26,8 @@ public sealed class MenuPathSmokeTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void FromTheMainMenuThroughAStageAndBackByMouseWithTheProgressKeptAfterARestart()
     {
-        using var screen = VirtualScreen.TryStart(out var whyNot);
-        if (screen is null)
-        {
-            Assert.False(WindowLauncher.Required, "BUZZLINE_REQUIRE_WINDOW=1 but " + whyNot);
-            output.WriteLine("not run: " + whyNot);
-            return;
-        }
+        using var screen = VirtualScreen.TryStart(output);
+        if (screen is null) return;
         using var layout = new LayoutMirror(GameWindow.Width, GameWindow.Height);
         string chapterListAfterWin;
         using (var game = GameWindow.Start(screen, _data.Path, Shots))
@@ -94,13 +89,8 @@ public sealed class MenuPathSmokeTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void AClickShorterThanAFrameStillPressesTheButton()
     {
-        using var screen = VirtualScreen.TryStart(out var whyNot);
-        if (screen is null)
-        {
-            Assert.False(WindowLauncher.Required, "BUZZLINE_REQUIRE_WINDOW=1 but " + whyNot);
-            output.WriteLine("not run: " + whyNot);
-            return;
-        }
+        using var screen = VirtualScreen.TryStart(output);
+        if (screen is null) return;
         using var layout = new LayoutMirror(GameWindow.Width, GameWindow.Height);
         using var game = GameWindow.Start(screen, _data.Path, Shots);
         WaitForTheMainMenu(game, layout);

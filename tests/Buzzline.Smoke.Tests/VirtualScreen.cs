@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
+using Xunit.Abstractions;
 
 namespace Buzzline.Smoke.Tests;
 
@@ -38,8 +39,21 @@ public sealed partial class VirtualScreen : IDisposable
 
     public static string Socket(int number) => $"/tmp/.X11-unix/X{number}";
 
+    /// <summary>
+    /// A server on a display it chose; or null, noted in the test's output, when none starts (which fails the test
+    /// where a window is required).
+    /// </summary>
+    public static VirtualScreen? TryStart(ITestOutputHelper output)
+    {
+        var screen = TryStart(out var whyNot);
+        if (screen is not null) return screen;
+        Assert.False(WindowLauncher.Required, "BUZZLINE_REQUIRE_WINDOW=1 but " + whyNot);
+        output.WriteLine("not run: " + whyNot);
+        return null;
+    }
+
     /// <summary>A server on a display it chose, or null with the reason when Xvfb is not installed or does not start.</summary>
-    public static VirtualScreen? TryStart(out string whyNot)
+    static VirtualScreen? TryStart(out string whyNot)
     {
         whyNot = "";
         var xvfb = new[] { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" }.FirstOrDefault(File.Exists);

@@ -28,14 +28,9 @@ public sealed class XServerLeftoverTests(ITestOutputHelper output)
     [InlineData(true)]
     public void No_X_server_of_the_run_leaves_a_lock_file_or_socket_behind_whether_it_ends_or_dies(bool dies)
     {
-        using (var screen = VirtualScreen.TryStart(out var whyNot))
+        using (var screen = VirtualScreen.TryStart(output))
         {
-            if (screen is null)
-            {
-                Assert.False(WindowLauncher.Required, "BUZZLINE_REQUIRE_WINDOW=1 but " + whyNot);
-                output.WriteLine("not run: " + whyNot);
-                return;
-            }
+            if (screen is null) return;
             Assert.True(File.Exists(VirtualScreen.Socket(screen.Number)));
             if (dies)
             {
