@@ -57,7 +57,10 @@ public class ContentFilesTests
         try
         {
             File.WriteAllText(Path.Combine(folder, ChapterCatalogueBuilder.RelativePath), json);
-            var error = Assert.Throws<InvalidDataException>(() => ChapterCatalogueBuilder.Build(folder, Content.Templates.Stages));
+            // Assets of their own: the shared ones keep the names of missing pictures for the interface's test.
+            var assets = ContentAssets.For(Path.Combine(Shipped, "."));
+            var stages = new StageTemplateBuilder(assets, WaterBubbleTemplate.Build(assets));
+            var error = Assert.Throws<InvalidDataException>(() => ChapterCatalogueBuilder.Build(folder, stages));
             Assert.StartsWith(Path.Combine(folder, ChapterCatalogueBuilder.RelativePath) + ": ", error.Message);
             Assert.Contains(expected, error.Message);
         }

@@ -29,8 +29,9 @@ public static class WindowLauncher
             return true;
         if (FindOnPath("xvfb-run") is { } xvfbRun)
         {
-            // Some xvfb-run versions default to a small 8-bit screen: ask for one that holds the window, in true colour.
-            launcher = [xvfbRun, "-a", "-s", "-screen 0 1280x1024x24"];
+            // Some xvfb-run versions default to a small 8-bit screen: ask for one that holds the largest window the
+            // tests open (the full 1080 × 1920 reference layout), in true colour.
+            launcher = [xvfbRun, "-a", "-s", "-screen 0 1280x2048x24"];
             return true;
         }
         whyNot = "no DISPLAY is set and xvfb-run is not installed (apt-get install xvfb xauth)";
