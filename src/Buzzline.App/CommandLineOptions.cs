@@ -6,6 +6,9 @@ public sealed record CommandLineOptions
     public const int DefaultWindowWidth = 540;
     public const int DefaultWindowHeight = 960;
 
+    /// <summary>Print the usage and run nothing.</summary>
+    public bool Help { get; init; }
+
     /// <summary>Run without a window, on a fixed frame time.</summary>
     public bool Headless { get; init; }
 

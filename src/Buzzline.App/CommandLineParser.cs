@@ -8,11 +8,12 @@ public static class CommandLineParser
 {
     public const string Usage = """
         usage: buzzline [options]
+          -h, --help          print this help and exit
           --headless          run without a window
           --frames N          quit after N frames
           --screenshot FILE   save the last frame as a PNG file
           --data-dir DIR      keep saves and the log in DIR
-          --dev               turn on development-build behaviour
+          --dev               turn on development-build behaviour and the window library's whole log
           --seed N            seed the random generator, for a repeatable run
           --window WxH        window size in pixels (default 540x960)
         """;
@@ -44,6 +45,7 @@ public static class CommandLineParser
             var name = args[i];
             options = name switch
             {
+                "--help" or "-h" => options with { Help = true },
                 "--headless" => options with { Headless = true },
                 "--dev" => options with { Dev = true },
                 "--frames" => options with { Frames = PositiveNumber(name, TakeValue(args, ref i)) },

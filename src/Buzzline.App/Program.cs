@@ -6,8 +6,14 @@ using Buzzline.Engine;
 if (!CommandLineParser.TryParse(args, out var options, out var usageError))
 {
     Console.Error.WriteLine("buzzline: " + usageError);
-    Console.Error.Write(CommandLineParser.Usage);
+    Console.Error.WriteLine(CommandLineParser.Usage);
     return 2;
+}
+
+if (options.Help)
+{
+    Console.Out.WriteLine(CommandLineParser.Usage);
+    return 0;
 }
 
 try
@@ -19,7 +25,7 @@ try
 
     using IBackend backend = options.Headless
         ? new HeadlessBackend { ScreenSize = new(options.WindowWidth, options.WindowHeight) }
-        : new RaylibBackend(options.WindowWidth, options.WindowHeight, "Buzzline");
+        : new RaylibBackend(options.WindowWidth, options.WindowHeight, "Buzzline", wholeLog: options.Dev);
     using var host = new GameHost(backend, new HostOptions { Seed = options.Seed });
     GameContent.Install();
     SceneManager.LoadScene(GameContent.FirstSceneName);

@@ -16,6 +16,7 @@ public static class GameContent
         AppFacts.PackageId = content.Settings.PackageId;
         BaseUserStorage.encodePassword = content.Settings.SaveFileKey;
         Resources.Register(PluginSetting.ResourceName, PluginSettingsAsset.Build());
+        OutsideServices.AdsMediation = new StandInAdsMediation(RewardedVideoStandInTemplate.Build(content.Assets));
 
         SceneManager.Register(GameManager.MainMenuSceneName, _ => MainMenuScene.Build(content.BootList, content.Assets));
         SceneManager.Register(GameManager.GameplaySceneName, _ => GameplayScene.Build(content.BootList, content.Assets));

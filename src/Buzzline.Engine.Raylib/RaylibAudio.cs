@@ -23,9 +23,16 @@ public sealed class RaylibAudio : IAudio, IDisposable
 
     RaylibAudio() { }
 
-    public static IAudio Open()
+    /// <param name="quiet">Leaves the missing device to the game's one line: neither raylib nor the sound library print theirs.</param>
+    public static IAudio Open(bool quiet)
     {
+        if (quiet)
+        {
+            AlsaMessages.Silence();
+            SetTraceLogLevel(TraceLogLevel.Error);
+        }
         InitAudioDevice();
+        if (quiet) SetTraceLogLevel(TraceLogLevel.Warning);
         if (IsAudioDeviceReady()) return new RaylibAudio();
         DebugLog.Warning("no sound device: the game runs silent");
         return new SilentAudio();

@@ -16,11 +16,13 @@ public sealed class RaylibBackend : IBackend
     RenderTexture2D _frame;
     bool _disposed;
 
+    /// <param name="wholeLog">Print all of raylib's log and the sound library's own lines; otherwise only raylib's warnings and errors.</param>
     /// <exception cref="NoDisplayException">No X display is reachable; nothing of raylib was started.</exception>
-    public RaylibBackend(int width, int height, string title)
+    public RaylibBackend(int width, int height, string title, bool wholeLog = false)
     {
         using var display = X11Display.TryOpen() ?? throw new NoDisplayException();
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetTraceLogLevel(wholeLog ? TraceLogLevel.All : TraceLogLevel.Warning);
+        (width, height) = FitToScreen(width, height, display.ScreenSize);
         SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(width, height, title);
         if (!IsWindowReady())
@@ -28,7 +30,8 @@ public sealed class RaylibBackend : IBackend
         // Escape is a key for the game to read, not a way out of it.
         SetExitKey(KeyboardKey.Null);
         _frame = NewFrame(GetRenderWidth(), GetRenderHeight());
-        Audio = RaylibAudio.Open();
+        Pointer = new RaylibPointer();
+        Audio = RaylibAudio.Open(quiet: !wholeLog);
     }
 
     public IGraphics Graphics => _graphics;
@@ -37,7 +40,7 @@ public sealed class RaylibBackend : IBackend
 
     public Vector2 ScreenSize => new(_frame.Texture.Width, _frame.Texture.Height);
 
-    public IPointerSource Pointer { get; } = new RaylibPointer();
+    public IPointerSource Pointer { get; }
 
     public bool QuitRequested => WindowShouldClose();
 
@@ -107,6 +110,15 @@ public sealed class RaylibBackend : IBackend
         (Audio as IDisposable)?.Dispose();
         UnloadRenderTexture(_frame);
         CloseWindow();
+    }
+
+    /// <summary>The window system refuses a window larger than its screen with a raw error, so none is asked for.</summary>
+    internal static (int Width, int Height) FitToScreen(int width, int height, (int Width, int Height) screen)
+    {
+        if (width <= screen.Width && height <= screen.Height) return (width, height);
+        var fitted = (Math.Min(width, screen.Width), Math.Min(height, screen.Height));
+        DebugLog.Warning($"a {width}x{height} window does not fit the {screen.Width}x{screen.Height} screen: opening {fitted.Item1}x{fitted.Item2}");
+        return fitted;
     }
 
     void FitFrameToWindow()

@@ -4,9 +4,21 @@ using Raylib_cs;
 namespace Buzzline.Engine;
 
 /// <summary>The left mouse button as pointer 0; further touch points, where the platform has them, as pointers 1 and up.</summary>
-/// <remarks>Raylib mirrors the first touch point into the mouse, so touch point 0 is not read twice.</remarks>
+/// <remarks>
+/// Raylib mirrors the first touch point into the mouse, so touch point 0 is not read twice. The button's presses
+/// and releases come from the window system one by one, so a click shorter than a frame is a press and a release too.
+/// </remarks>
 public sealed class RaylibPointer : IPointerSource
 {
+    readonly ButtonTransitions _left = new();
+
+    /// <summary>Call once the window is open.</summary>
+    public RaylibPointer()
+    {
+        if (!X11ButtonEvents.TryListen(_left))
+            DebugLog.Warning("the mouse button is read once a frame: a click shorter than a frame may be missed");
+    }
+
     public void ReadPointers(List<PointerState> pointers)
     {
         // Pointer positions are in window units; the frame may have more pixels on a dense display.
@@ -14,7 +26,7 @@ public sealed class RaylibPointer : IPointerSource
             Raylib.GetRenderWidth() / (float)Math.Max(1, Raylib.GetScreenWidth()),
             Raylib.GetRenderHeight() / (float)Math.Max(1, Raylib.GetScreenHeight()));
         float height = Raylib.GetRenderHeight();
-        pointers.Add(new PointerState(0, ToFrame(Raylib.GetMousePosition(), scale, height), Raylib.IsMouseButtonDown(MouseButton.Left)));
+        pointers.Add(new PointerState(0, ToFrame(Raylib.GetMousePosition(), scale, height), _left.Next(Raylib.IsMouseButtonDown(MouseButton.Left))));
         for (int i = 1; i < Raylib.GetTouchPointCount(); i++)
             pointers.Add(new PointerState(i, ToFrame(Raylib.GetTouchPosition(i), scale, height), Pressed: true));
     }

@@ -33,6 +33,16 @@ internal sealed partial class X11Display : IDisposable
         }
     }
 
+    /// <summary>The default screen's size in pixels: the largest window that can open on it.</summary>
+    public (int Width, int Height) ScreenSize
+    {
+        get
+        {
+            var screen = XDefaultScreen(_display);
+            return (XDisplayWidth(_display, screen), XDisplayHeight(_display, screen));
+        }
+    }
+
     public void Dispose()
     {
         if (_display == 0) return;
@@ -45,4 +55,13 @@ internal sealed partial class X11Display : IDisposable
 
     [LibraryImport(Xlib)]
     private static partial int XCloseDisplay(nint display);
+
+    [LibraryImport(Xlib)]
+    private static partial int XDefaultScreen(nint display);
+
+    [LibraryImport(Xlib)]
+    private static partial int XDisplayWidth(nint display, int screen);
+
+    [LibraryImport(Xlib)]
+    private static partial int XDisplayHeight(nint display, int screen);
 }

@@ -20,6 +20,16 @@ public class ContentFilesTests
     }
 
     [Fact]
+    public void Every_stage_shows_its_chapters_sky_day_dusk_and_night_as_the_chapter_cards_do()
+    {
+        var skies = Content.Catalogue.chapters.Select(chapter => chapter.listStage
+            .Select(stage => stage.stageController!.Node.Find("Backdrop")!.GetComponent<SpriteView>()!)
+            .Select(sky => (sky.Sprite!.Name, sky.SortingOrder)).Distinct().Single());
+
+        Assert.Equal([("BackgroundDay", StageLook.BackgroundOrder), ("BackgroundDusk", StageLook.BackgroundOrder), ("BackgroundNight", StageLook.BackgroundOrder)], skies);
+    }
+
+    [Fact]
     public void The_settings_hold_the_save_key_the_game_has_always_used_and_both_pages()
     {
         var settings = ContentSettings.Load(Shipped);
@@ -32,12 +42,14 @@ public class ContentFilesTests
 
     [Theory]
     [InlineData("{\"chapters\":[]}", "chapters: the catalogue needs at least one chapter")]
-    [InlineData("{\"chapters\":[{\"starRequirement\":-1,\"stages\":[{\"name\":\"a\"}]}]}", "chapters[0].starRequirement: must not be negative, not -1")]
-    [InlineData("{\"chapters\":[{\"starRequirement\":0,\"stages\":[]}]}", "chapters[0].stages: a chapter needs at least one stage")]
+    [InlineData("{\"chapters\":[{\"starRequirement\":-1,\"backdrop\":\"BackgroundDay\",\"stages\":[{\"name\":\"a\"}]}]}", "chapters[0].starRequirement: must not be negative, not -1")]
+    [InlineData("{\"chapters\":[{\"starRequirement\":0,\"backdrop\":\"BackgroundDay\",\"stages\":[]}]}", "chapters[0].stages: a chapter needs at least one stage")]
     [InlineData("{\"chapters\":[{\"starRequirement\":\"many\",\"stages\":[]}]}", "$.chapters[0].starRequirement")]
     [InlineData("{\"chapters\":[{\"stages\":[{\"name\":\"a\"}]}]}", "starRequirement")]
-    [InlineData("{\"chapters\":[{\"starRequirement\":0,\"stages\":[{\"name\":\"a\",\"colour\":1}]}]}", "colour")]
-    [InlineData("{\"chapters\":[{\"starRequirement\":0,\"stages\":[{\"name\":\"a\",\"file\":\"a.json\"}]}]}", "chapters[0].stages[0].file: no stage file 'a.json' in Stages")]
+    [InlineData("{\"chapters\":[{\"starRequirement\":0,\"stages\":[{\"name\":\"a\"}]}]}", "backdrop")]
+    [InlineData("{\"chapters\":[{\"starRequirement\":0,\"backdrop\":\"Moon\",\"stages\":[{\"name\":\"a\"}]}]}", "chapters[0].backdrop: no picture named 'Moon'")]
+    [InlineData("{\"chapters\":[{\"starRequirement\":0,\"backdrop\":\"BackgroundDay\",\"stages\":[{\"name\":\"a\",\"colour\":1}]}]}", "colour")]
+    [InlineData("{\"chapters\":[{\"starRequirement\":0,\"backdrop\":\"BackgroundDay\",\"stages\":[{\"name\":\"a\",\"file\":\"a.json\"}]}]}", "chapters[0].stages[0].file: no stage file 'a.json' in Stages")]
     public void A_malformed_catalogue_fails_with_the_file_and_the_field(string json, string expected)
     {
         var folder = Path.Combine(Path.GetTempPath(), "buzzline-content-" + Guid.NewGuid().ToString("N"));
@@ -45,7 +57,10 @@ public class ContentFilesTests
         try
         {
             File.WriteAllText(Path.Combine(folder, ChapterCatalogueBuilder.RelativePath), json);
-            var error = Assert.Throws<InvalidDataException>(() => ChapterCatalogueBuilder.Build(folder, Content.Templates.Stages));
+            // Assets of their own: the shared ones keep the names of missing pictures for the interface's test.
+            var assets = ContentAssets.For(Path.Combine(Shipped, "."));
+            var stages = new StageTemplateBuilder(assets, WaterBubbleTemplate.Build(assets));
+            var error = Assert.Throws<InvalidDataException>(() => ChapterCatalogueBuilder.Build(folder, stages));
             Assert.StartsWith(Path.Combine(folder, ChapterCatalogueBuilder.RelativePath) + ": ", error.Message);
             Assert.Contains(expected, error.Message);
         }

@@ -58,7 +58,7 @@ public sealed class StageOverlayRun(GameHost host, IBackend backend)
     {
         var canvas = new SceneNode("Backdrop");
         canvas.AddComponent<UiCanvas>();
-        var image = UiNodes.FillImage("Stage", canvas, ContentAssets.For(AppContext.BaseDirectory).Sprite("BackgroundStage"));
+        var image = UiNodes.FillImage("Stage", canvas, ContentAssets.For(AppContext.BaseDirectory).Sprite("BackgroundDay"));
         if (image.Sprite is null) image.Color = new Color(0.53f, 0.8f, 0.95f);
         image.RaycastTarget = false;
         canvas.SetAsFirstSibling();

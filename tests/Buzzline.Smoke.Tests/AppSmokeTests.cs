@@ -1,3 +1,4 @@
+using Buzzline.App;
 using Xunit.Abstractions;
 
 namespace Buzzline.Smoke.Tests;
@@ -11,12 +12,7 @@ public sealed class AppSmokeTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void WindowRunsItsFramesAndSavesTheLastOneAsAPngOfTheWindowSize()
     {
-        if (!WindowLauncher.TryFind(out var launcher, out var whyNot))
-        {
-            Assert.False(WindowLauncher.Required, "BUZZLINE_REQUIRE_WINDOW=1 but " + whyNot);
-            output.WriteLine("not run: " + whyNot);
-            return;
-        }
+        if (!WindowLauncher.TryFind(output, out var launcher)) return;
         var screenshot = _temp.File("last-frame.png");
 
         var run = AppProcess.Run(launcher, ["--frames", "120", "--screenshot", screenshot, "--data-dir", _temp.Path]);
@@ -50,6 +46,47 @@ public sealed class AppSmokeTests(ITestOutputHelper output) : IDisposable
 
         Assert.Equal(2, run.ExitCode);
         Assert.StartsWith("buzzline: unknown option '--fullscreen'\nusage: buzzline [options]\n", run.StandardError.ReplaceLineEndings("\n"));
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void HelpPrintsUsageAndExits0(string option)
+    {
+        var run = AppProcess.Run([], [option]);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal("", run.StandardError);
+        Assert.Equal(CommandLineParser.Usage + "\n", run.StandardOutput.ReplaceLineEndings("\n"));
+    }
+
+    [Fact]
+    public void AWindowLargerThanTheScreenOpensAtTheScreensSizeAndARunPrintsNoLibraryChatter()
+    {
+        if (!WindowLauncher.TryFind(output, out var launcher)) return;
+        var screenshot = _temp.File("huge.png");
+
+        var run = AppProcess.Run(launcher, ["--window", "100000x100000", "--frames", "5", "--screenshot", screenshot, "--data-dir", _temp.Path]);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.StandardError}");
+        var (width, height) = PngHeader.ReadSize(screenshot);
+        Assert.InRange(width, 1, 99_999);
+        Assert.InRange(height, 1, 99_999);
+        Assert.Contains($"warning: a 100000x100000 window does not fit the {width}x{height} screen: opening {width}x{height}", run.StandardError);
+        var printed = (run.StandardOutput + run.StandardError).ReplaceLineEndings("\n").Split('\n');
+        Assert.DoesNotContain(printed, line => line.StartsWith("INFO:") || line.StartsWith("ALSA lib") || line.Contains("AUDIO:"));
+        Assert.True(printed.Count(line => line.Contains("no sound device")) <= 1, string.Join('\n', printed));
+    }
+
+    [Fact]
+    public void WithDevTheWindowLibrarysWholeLogIsPrinted()
+    {
+        if (!WindowLauncher.TryFind(output, out var launcher)) return;
+
+        var run = AppProcess.Run(launcher, ["--dev", "--frames", "2", "--data-dir", _temp.Path]);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.StandardError}");
+        Assert.Contains("INFO: Initializing raylib", run.StandardOutput);
     }
 
     [Fact]

@@ -9,6 +9,8 @@ public sealed class CommandLineParserTests
     public static TheoryData<string[], CommandLineOptions> Accepted => new()
     {
         { [], Defaults },
+        { ["--help"], Defaults with { Help = true } },
+        { ["-h"], Defaults with { Help = true } },
         { ["--headless"], Defaults with { Headless = true } },
         { ["--dev"], Defaults with { Dev = true } },
         { ["--frames", "120"], Defaults with { Frames = 120 } },

@@ -68,6 +68,14 @@ public sealed class GameWindow : IDisposable
         Thread.Sleep(60);
     }
 
+    /// <summary>Clicks at a window point with a press and a release that arrive together, shorter than any frame.</summary>
+    public void ShortClick(Vector2 point)
+    {
+        _x.MoveTo(Window, point);
+        Thread.Sleep(60);
+        _x.Click();
+    }
+
     /// <summary>Presses at the first point, moves through the others at a steady pace, and lifts at the last.</summary>
     public void Drag(IReadOnlyList<Vector2> points)
     {

@@ -26,13 +26,8 @@ public sealed class MenuPathSmokeTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void FromTheMainMenuThroughAStageAndBackByMouseWithTheProgressKeptAfterARestart()
     {
-        using var screen = VirtualScreen.TryStart(out var whyNot);
-        if (screen is null)
-        {
-            Assert.False(WindowLauncher.Required, "BUZZLINE_REQUIRE_WINDOW=1 but " + whyNot);
-            output.WriteLine("not run: " + whyNot);
-            return;
-        }
+        using var screen = VirtualScreen.TryStart(output);
+        if (screen is null) return;
         using var layout = new LayoutMirror(GameWindow.Width, GameWindow.Height);
         string chapterListAfterWin;
         using (var game = GameWindow.Start(screen, _data.Path, Shots))
@@ -89,6 +84,22 @@ public sealed class MenuPathSmokeTests(ITestOutputHelper output) : IDisposable
         var afterRestart = Keep(again, "8-chapter-list-after-restart");
         Assert.False(Differ(chapterListAfterWin, afterRestart), "the chapter list after the restart is not the one before it");
         Assert.Equal(0, again.Quit().ExitCode);
+    }
+
+    [Fact]
+    public void AClickShorterThanAFrameStillPressesTheButton()
+    {
+        using var screen = VirtualScreen.TryStart(output);
+        if (screen is null) return;
+        using var layout = new LayoutMirror(GameWindow.Width, GameWindow.Height);
+        using var game = GameWindow.Start(screen, _data.Path, Shots);
+        WaitForTheMainMenu(game, layout);
+        var play = layout.WindowPoint(layout.Menu._uiMainMenuPanel._playButton.Node) + new Vector2(-110, 0);
+
+        game.ShortClick(layout.WindowPoint(layout.Menu._uiMainMenuPanel._chapterListButton.Node));
+
+        Assert.True(game.WaitUntil(shown => !Greenish(At(shown, play)), TimeSpan.FromSeconds(5)), "the short click never opened the chapter list");
+        Assert.Equal(0, game.Quit().ExitCode);
     }
 
     static void WaitForTheMainMenu(GameWindow game, LayoutMirror layout)

@@ -15,12 +15,7 @@ public sealed class StageOverlayWindowTests(ITestOutputHelper output) : IDisposa
     [Fact]
     public void TheOverlayShowsItsBarsAndTheWinPopupDimsTheStageBehindIt()
     {
-        if (!WindowLauncher.TryFind(out var launcher, out var whyNot))
-        {
-            Assert.False(WindowLauncher.Required, "BUZZLINE_REQUIRE_WINDOW=1 but " + whyNot);
-            output.WriteLine("not run: " + whyNot);
-            return;
-        }
+        if (!WindowLauncher.TryFind(output, out var launcher)) return;
         // Kept beside the test output for a person to look at.
         var folder = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "screenshots")).FullName;
         string[] shots = [.. new[] { "stage-mid-play", "stage-won", "stage-win-popup" }.Select(name => Path.Combine(folder, name + ".png"))];

@@ -21,12 +21,7 @@ public sealed class StageSmokeTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void ADrawnLineStandsOverTheDogWhileTheBeesFlyOut()
     {
-        if (!WindowLauncher.TryFind(out var launcher, out var whyNot))
-        {
-            Assert.False(WindowLauncher.Required, "BUZZLINE_REQUIRE_WINDOW=1 but " + whyNot);
-            output.WriteLine("not run: " + whyNot);
-            return;
-        }
+        if (!WindowLauncher.TryFind(output, out var launcher)) return;
         string screenshot = _temp.File("stage.png");
 
         var run = AppProcess.RunProgram("Buzzline.Smoke.StageScene.dll", launcher, [$"{Width}", $"{Height}", "3", "3", screenshot]);

@@ -13,12 +13,7 @@ public sealed class UiWindowTests(ITestOutputHelper output)
     [Fact]
     public void TheSameCanvasIsDrawnScaledAtHalfAndFullReferenceSize()
     {
-        if (!WindowLauncher.TryFind(out var launcher, out var whyNot))
-        {
-            Assert.False(WindowLauncher.Required, "BUZZLINE_REQUIRE_WINDOW=1 but " + whyNot);
-            output.WriteLine("not run: " + whyNot);
-            return;
-        }
+        if (!WindowLauncher.TryFind(output, out var launcher)) return;
         foreach (var (width, height) in new[] { (540, 960), (1080, 1920) })
         {
             // Kept beside the test output for a person to look at.

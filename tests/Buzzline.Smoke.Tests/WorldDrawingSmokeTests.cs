@@ -19,12 +19,7 @@ public sealed class WorldDrawingSmokeTests(ITestOutputHelper output) : IDisposab
     [Fact]
     public void SpritesStrokeMaskAndFallenBodyShowWhereTheCameraPutsThem()
     {
-        if (!WindowLauncher.TryFind(out var launcher, out var whyNot))
-        {
-            Assert.False(WindowLauncher.Required, "BUZZLINE_REQUIRE_WINDOW=1 but " + whyNot);
-            output.WriteLine("not run: " + whyNot);
-            return;
-        }
+        if (!WindowLauncher.TryFind(output, out var launcher)) return;
         string screenshot = _temp.File("world.png");
 
         // 180 frames at the window's pace give the box far more than the second it needs to land.

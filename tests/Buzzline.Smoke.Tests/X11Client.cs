@@ -72,6 +72,14 @@ public sealed partial class X11Client : IDisposable
         XFlush(_display);
     }
 
+    /// <summary>A press and a release sent together, as a touchpad's tap gives them: both reach the window at once.</summary>
+    public void Click()
+    {
+        XTestFakeButtonEvent(_display, 1, 1, 0);
+        XTestFakeButtonEvent(_display, 1, 0, 0);
+        XFlush(_display);
+    }
+
     /// <summary>The window's pixels as they are on the screen now.</summary>
     public SKBitmap Grab(nuint window)
     {

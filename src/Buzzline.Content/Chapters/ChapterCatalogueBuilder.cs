@@ -2,7 +2,7 @@ using Buzzline.Game;
 
 namespace Buzzline.Content;
 
-/// <summary>Builds the chapter catalogue from its file: chapters in play order with their star requirement and stages.</summary>
+/// <summary>Builds the chapter catalogue from its file: chapters in play order with their star requirement, the backdrop behind their stages, and their stages.</summary>
 public static class ChapterCatalogueBuilder
 {
     public const string RelativePath = "Chapters/catalogue.json";
@@ -23,9 +23,12 @@ public static class ChapterCatalogueBuilder
             if (entry.Stages.Count == 0)
                 throw new InvalidDataException($"{path}: chapters[{c}].stages: a chapter needs at least one stage");
 
+            var backdrop = stages.Picture(entry.Backdrop)
+                ?? throw new InvalidDataException($"{path}: chapters[{c}].backdrop: no picture named '{entry.Backdrop}'");
+
             var chapter = new SOChapter { numberOfStarRequire = entry.StarRequirement };
             for (var s = 0; s < entry.Stages.Count; s++)
-                chapter.listStage.Add(StageAssetBuilder.Build(entry.Stages[s].Name, entry.Stages[s].File, $"{path}: chapters[{c}].stages[{s}]", contentFolder, stages));
+                chapter.listStage.Add(StageAssetBuilder.Build(entry.Stages[s].Name, entry.Stages[s].File, $"{path}: chapters[{c}].stages[{s}]", contentFolder, stages, backdrop));
             catalogue.chapters.Add(chapter);
         }
         return catalogue;
@@ -33,7 +36,7 @@ public static class ChapterCatalogueBuilder
 
     sealed record CatalogueFile(List<ChapterEntry> Chapters);
 
-    sealed record ChapterEntry(int StarRequirement, List<StageEntry> Stages);
+    sealed record ChapterEntry(int StarRequirement, string Backdrop, List<StageEntry> Stages);
 
     sealed record StageEntry(string Name, string? File = null);
 }

@@ -21,7 +21,7 @@ public static class PopupFrameBuilder
     }
 
     /// <summary>The frame, centred, with the ribbon across its top edge.</summary>
-    static SceneNode Frame(SceneNode root, ContentAssets assets, Vector2 size, string title)
+    public static SceneNode Frame(SceneNode root, ContentAssets assets, Vector2 size, string title)
     {
         var frame = UiNodes.Image("Frame", root, assets.Sprite("Panel"), size, Vector2.Zero).Node;
         var ribbon = UiNodes.Decoration(UiNodes.Image("Ribbon", frame, assets.Sprite("Ribbon"), new Vector2(660, 150), new Vector2(0, size.Y / 2f)));

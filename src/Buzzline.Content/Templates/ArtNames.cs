@@ -34,7 +34,6 @@ public static class ArtNames
     public const string Crate = "Crate";
     public const string Ball = "Ball";
     public const string Plank = "Plank";
-    public const string StageBackground = "BackgroundStage";
 
     public static readonly string[] Smoke = ["Smoke1", "Smoke2", "Smoke3", "Smoke4"];
     public const string Bubble = "Bubble";

@@ -7,6 +7,7 @@ public static class StageLook
 {
     public static readonly Color Ink = FromHex(0x4b3f72);
     public static readonly Color Refused = FromHex(0xef5350);
+    public static readonly Color HintEdge = FromHex(0x5a3a29, 0.85f);
     public static readonly Color Soil = FromHex(0xb67840);
     public static readonly Color SoilEdge = FromHex(0x7a4a22);
     public static readonly Color Grass = FromHex(0x6fbf45);

@@ -24,6 +24,12 @@ public sealed class LineStroke : WorldDrawable
 
     public Color EndColor { get; set; } = Color.White;
 
+    /// <summary>World units of a border around the stroke, drawn beneath it on every side; 0 draws none.</summary>
+    public float OutlineWidth { get; set; }
+
+    /// <summary>The border's colour; its alpha is multiplied by the stroke's own along its length, so a stroke that fades takes its border along.</summary>
+    public Color OutlineColor { get; set; } = Color.Black;
+
     /// <summary>Setting it keeps the first points and adds points at the origin or drops the rest.</summary>
     public int PointCount
     {
@@ -56,6 +62,11 @@ public sealed class LineStroke : WorldDrawable
             _worldPoints.Add(new Vector2(world.X, world.Y));
         }
         _triangles.Clear();
+        if (OutlineWidth > 0f)
+        {
+            _mesh.Build(_worldPoints, StartWidth + 2f * OutlineWidth, EndWidth + 2f * OutlineWidth,
+                OutlineColor.WithAlpha(OutlineColor.A * StartColor.A), OutlineColor.WithAlpha(OutlineColor.A * EndColor.A), _triangles);
+        }
         _mesh.Build(_worldPoints, StartWidth, EndWidth, StartColor, EndColor, _triangles);
         for (int i = 0; i < _triangles.Count; i++)
         {

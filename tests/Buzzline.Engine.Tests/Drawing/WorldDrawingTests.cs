@@ -154,6 +154,34 @@ public class WorldDrawingTests
         }
     }
 
+    [Fact]
+    public void An_outline_lies_beneath_the_stroke_wider_on_each_side_and_fades_with_it()
+    {
+        var (world, graphics, _) = Setup(new Vector2(540f, 960f));
+        using (world)
+        {
+            var line = new SceneNode("line").AddComponent<LineStroke>();
+            line.SetPoints([Vector3.Zero, new Vector3(2f, 0f, 0f)]);
+            line.StartWidth = line.EndWidth = 0.2f;
+            line.StartColor = Color.White.WithAlpha(0.5f);
+            line.EndColor = Color.White.WithAlpha(0.5f);
+            line.OutlineWidth = 0.1f;
+            line.OutlineColor = new Color(0.2f, 0.1f, 0f, 0.8f);
+
+            world.Step();
+
+            ColoredVertex[] triangles = Assert.Single(graphics.Strokes);
+            Assert.Equal(12, triangles.Length);
+            ColoredVertex[] border = triangles[..6], core = triangles[6..];
+            Assert.All(border, v => Assert.Equal(new Color(0.2f, 0.1f, 0f, 0.4f), v.Color));
+            Assert.All(core, v => Assert.Equal(Color.White.WithAlpha(0.5f), v.Color));
+            // 50 pixels per unit around y = 480: the core is 10 pixels wide, its border 5 more on each side
+            Assert.Equal(470f, border.Min(v => v.Position.Y), 3);
+            Assert.Equal(490f, border.Max(v => v.Position.Y), 3);
+            Assert.Equal(475f, core.Min(v => v.Position.Y), 3);
+        }
+    }
+
     static void AssertNear(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"expected {expected}, got {actual}");
 }

@@ -61,6 +61,33 @@ public sealed class LayoutTests : IDisposable
         AssertWorldRect(new Vector4(270, 455, 100, 50), rect);
     }
 
+    public static TheoryData<Vector2, bool, Vector4> Windows => new()
+    {
+        // window, canvas fills the window, expected world rect of a full stretch (x, y, w, h)
+        { new(1000, 600), false, new(331.25f, 0, 337.5f, 600) },
+        { new(540, 1400), false, new(0, 220, 540, 960) },
+        { new(540, 960), false, new(0, 0, 540, 960) },
+        { new(1000, 600), true, new(0, 0, 1000, 600) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_canvas_is_the_letterboxed_area_of_the_world_unless_it_fills_the_window(Vector2 window, bool fillsWindow, Vector4 expected)
+    {
+        _ui.Canvas.FillsWindow = fillsWindow;
+        var all = _ui.Rect("All", null, Vector2.Zero);
+        all.AnchorMin = Vector2.Zero;
+        all.AnchorMax = Vector2.One;
+        var corner = _ui.Rect("TopRight", null, new Vector2(100, 100));
+        corner.AnchorMin = corner.AnchorMax = corner.Pivot = Vector2.One;
+        _ui.World.Backend.ScreenSize = window;
+        _ui.World.Step();
+
+        AssertWorldRect(expected, all);
+        var scale = _ui.Canvas.ScaleFactor;
+        AssertWorldRect(new Vector4(expected.X + expected.Z - 100 * scale, expected.Y + expected.W - 100 * scale, 100 * scale, 100 * scale), corner);
+    }
+
     [Fact]
     public void A_rectangle_keeps_its_anchored_position_when_its_parent_changes_and_follows_moves_of_its_node()
     {

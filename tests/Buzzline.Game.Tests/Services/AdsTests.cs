@@ -20,13 +20,17 @@ public class AdsTests
         var rewards = 0;
         AdsHelper.Instance.OnRewardedVideoRewarded = () => rewards++;
 
-        var graphics = new GuiButtons();
-        game.Backend.Graphics = graphics;
         AdsHelper.Instance.ShowRewarded(false);
-        Assert.NotNull(SceneManager.FindObjectOfType<RewardedVideoPlaceholder>());
-        game.Frames((int)(StandInAdsMediation.VideoSeconds * 60) - 2);
+        var standIn = SceneManager.FindObjectOfType<RewardedVideoPlaceholder>()!;
+        var texts = standIn.Node.GetComponentsInChildren<UiText>().Select(t => t.Text).ToList();
+        Assert.Contains("Video", texts);
+        Assert.Contains(texts, t => t.Contains(RewardedVideoPlaceholder.Label));
+        Assert.Equal("3", standIn.Countdown!.Text);
+        game.Frames(61);
+        Assert.Equal("2", standIn.Countdown.Text);
+        game.Frames((int)(StandInAdsMediation.VideoSeconds * 60) - 63);
+        Assert.Equal("1", standIn.Countdown.Text);
         Assert.Equal(0, rewards);
-        Assert.Contains(graphics.Drawn, button => button.Label == RewardedVideoPlaceholder.Label);
         game.Frames(3);
 
         Assert.Equal(1, rewards);

@@ -154,6 +154,34 @@ public class StageRunTests
         Assert.Equal(["StageBegin_1_1", "StageShowTip_1_1"], StageEvents(play));
     }
 
+    [Fact]
+    public void While_the_stand_in_video_shows_it_takes_every_pointer_even_in_the_bars_of_a_wide_window()
+    {
+        using var play = new StagePlay();
+        play.Game.Backend.ScreenSize = new Vector2(1000, 600);
+        play.Custom(StageFiles.Fortress(hint: Hint));
+        var display = play.Manager.UIGameplayController;
+        play.Game.Tap(display._tipButton.Node);
+        var standIn = SceneManager.FindObjectOfType<RewardedVideoPlaceholder>();
+        Assert.NotNull(standIn);
+
+        var retry = display._retryButton.Node.Position;
+        Vector2[] presses = [new(retry.X, retry.Y), Camera2D.Main!.WorldToScreen(new Vector3(Air, 0f)), new(20, 300), new(990, 590)];
+        foreach (var at in presses)
+        {
+            Assert.Same(standIn, UiRaycaster.Raycast(at)?.Node.GetComponentInParent<RewardedVideoPlaceholder>());
+            play.Game.Tap(at);
+        }
+
+        Assert.Equal(GameplayState.WaitForDrawing, play.Manager.GameplayStatus);
+        Assert.Equal(0, play.Manager.CurrentLineController!._lineStroke.PointCount);
+        Assert.Equal(["StageBegin_1_1", "StageShowTip_1_1"], StageEvents(play));
+        play.Seconds(StandInAdsMediation.VideoSeconds);
+        Assert.True(standIn.IsDestroyed);
+        play.Game.Tap(new Vector2(retry.X, retry.Y));
+        Assert.Equal(["StageBegin_1_1", "StageShowTip_1_1", "StageLose_1_1", "StageBegin_1_1"], StageEvents(play));
+    }
+
     [Theory]
     [InlineData(GameplayState.Drawing)]
     [InlineData(GameplayState.Running)]
