@@ -13,6 +13,10 @@ public static class AppProcess
     public static AppRun Run(IReadOnlyList<string> launcher, IReadOnlyList<string> args, params string[] unsetVariables) =>
         RunProgram("buzzline.dll", launcher, args, unsetVariables);
 
+    /// <summary>Runs a scenario of the smoke tests' window program: its window size and arguments follow the name.</summary>
+    public static AppRun RunScene(string scenario, IReadOnlyList<string> launcher, IReadOnlyList<string> args) =>
+        RunProgram("Buzzline.Smoke.Scenes.dll", launcher, [scenario, .. args]);
+
     /// <summary>Runs another program built beside the tests, the same way.</summary>
     public static AppRun RunProgram(string dll, IReadOnlyList<string> launcher, IReadOnlyList<string> args, params string[] unsetVariables)
     {

@@ -20,7 +20,7 @@ public sealed class StageOverlayWindowTests(ITestOutputHelper output) : IDisposa
         var folder = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "screenshots")).FullName;
         string[] shots = [.. new[] { "stage-mid-play", "stage-won", "stage-win-popup" }.Select(name => Path.Combine(folder, name + ".png"))];
 
-        var run = AppProcess.RunProgram("Buzzline.Smoke.StageOverlay.dll", launcher, [$"{Width}", $"{Height}", _temp.Path, .. shots]);
+        var run = AppProcess.RunScene("stage-overlay", launcher, [$"{Width}", $"{Height}", _temp.Path, .. shots]);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.StandardError}");
         output.WriteLine("screenshots: " + string.Join(", ", shots));

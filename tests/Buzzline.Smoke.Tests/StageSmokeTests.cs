@@ -24,7 +24,7 @@ public sealed class StageSmokeTests(ITestOutputHelper output) : IDisposable
         if (!WindowLauncher.TryFind(output, out var launcher)) return;
         string screenshot = _temp.File("stage.png");
 
-        var run = AppProcess.RunProgram("Buzzline.Smoke.StageScene.dll", launcher, [$"{Width}", $"{Height}", "3", "3", screenshot]);
+        var run = AppProcess.RunScene("stage", launcher, [$"{Width}", $"{Height}", "3", "3", screenshot]);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.StandardError}");
 
         using SKBitmap picture = SKBitmap.Decode(screenshot);

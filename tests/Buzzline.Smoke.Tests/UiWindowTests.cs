@@ -1,6 +1,6 @@
 using System.Numerics;
 using Buzzline.Engine;
-using Buzzline.UiSample;
+using Buzzline.Smoke.Scenes;
 using SkiaSharp;
 using Xunit.Abstractions;
 
@@ -19,7 +19,7 @@ public sealed class UiWindowTests(ITestOutputHelper output)
             // Kept beside the test output for a person to look at.
             var path = Path.Combine(Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "screenshots")).FullName, $"ui-{width}x{height}.png");
             string[] args = [$"{width}", $"{height}", path, .. FontCandidates.Where(File.Exists).Take(1)];
-            var run = AppProcess.RunProgram("Buzzline.UiSample.dll", launcher, args);
+            var run = AppProcess.RunScene("ui-sample", launcher, args);
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.StandardError}");
             output.WriteLine("screenshot: " + path);
 

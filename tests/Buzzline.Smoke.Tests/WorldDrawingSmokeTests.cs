@@ -1,9 +1,9 @@
 using System.Numerics;
 using Buzzline.Engine;
-using Buzzline.Smoke.WorldScene;
+using Buzzline.Smoke.Scenes;
 using SkiaSharp;
 using Xunit.Abstractions;
-using static Buzzline.Smoke.WorldScene.WorldScene;
+using static Buzzline.Smoke.Scenes.WorldScene;
 
 namespace Buzzline.Smoke.Tests;
 
@@ -23,7 +23,7 @@ public sealed class WorldDrawingSmokeTests(ITestOutputHelper output) : IDisposab
         string screenshot = _temp.File("world.png");
 
         // 180 frames at the window's pace give the box far more than the second it needs to land.
-        var run = AppProcess.RunProgram("Buzzline.Smoke.WorldScene.dll", launcher, [$"{Width}", $"{Height}", "180", screenshot]);
+        var run = AppProcess.RunScene("world", launcher, [$"{Width}", $"{Height}", "180", screenshot]);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.StandardError}");
 
         using SKBitmap picture = SKBitmap.Decode(screenshot);

@@ -1,11 +1,25 @@
 using System.Numerics;
 using Buzzline.Engine;
 
-namespace Buzzline.UiSample;
+namespace Buzzline.Smoke.Scenes;
 
 /// <summary>A canvas with a panel, texts, a button, a toggle and a slider, laid out in reference pixels.</summary>
 public static class UiSampleCanvas
 {
+    public static readonly Scenario Scenario = new("ui-sample", "SCREENSHOT [FONT.ttf]", Run);
+
+    static int Run(int width, int height, string[] args)
+    {
+        using var backend = new RaylibBackend(width, height, "Buzzline interface sample");
+        using var host = new GameHost(backend, new HostOptions { Seed = 1 });
+        var font = args.Length > 1 ? new UiFont("Sample", args[1]) : null;
+        SceneManager.Register("UiSample", _ => Build(font));
+        SceneManager.LoadScene("UiSample");
+        host.Run(3);
+        backend.SaveScreenshot(args[0]);
+        return 0;
+    }
+
     public static readonly Color Background = new(30 / 255f, 40 / 255f, 70 / 255f);
     public static readonly Color Panel = new(245 / 255f, 230 / 255f, 200 / 255f);
     public static readonly Color Button = new(240 / 255f, 140 / 255f, 40 / 255f);

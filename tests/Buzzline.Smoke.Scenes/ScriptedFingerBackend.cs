@@ -1,7 +1,7 @@
 using System.Numerics;
 using Buzzline.Engine;
 
-namespace Buzzline.Smoke.StageScene;
+namespace Buzzline.Smoke.Scenes;
 
 /// <summary>A real window whose fingers come from a script instead of the mouse.</summary>
 public sealed class ScriptedFingerBackend(IBackend window) : IBackend

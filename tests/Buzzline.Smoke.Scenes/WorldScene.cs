@@ -1,12 +1,26 @@
 using System.Numerics;
 using Buzzline.Engine;
 
-namespace Buzzline.Smoke.WorldScene;
+namespace Buzzline.Smoke.Scenes;
 
 /// <summary>A world to photograph: ground, overlapping sprites in sorting order, a stroke, a masked sprite and a falling box.
 /// Every place is a world position; the window test finds each one through the camera.</summary>
 public static class WorldScene
 {
+    public static readonly Scenario Scenario = new("world", "FRAMES SCREENSHOT", Run);
+
+    static int Run(int width, int height, string[] args)
+    {
+        using var backend = new RaylibBackend(width, height, "Buzzline world scene");
+        using var host = new GameHost(backend, new HostOptions { Seed = 1 });
+        var art = ArtLibrary.Load(Path.Combine(AppContext.BaseDirectory, "Art"));
+        SceneManager.Register("World", _ => Build(art));
+        SceneManager.LoadScene("World");
+        host.Run(int.Parse(args[0]));
+        backend.SaveScreenshot(args[1]);
+        return 0;
+    }
+
     public static readonly Color GroundColor = new(0f, 0.6f, 0f);
     public static readonly Color Red = new(1f, 0f, 0f);
     public static readonly Color Blue = new(0f, 0f, 1f);

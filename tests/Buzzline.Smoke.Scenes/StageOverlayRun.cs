@@ -2,7 +2,7 @@ using Buzzline.Content;
 using Buzzline.Engine;
 using Buzzline.Game;
 
-namespace Buzzline.Smoke.StageOverlay;
+namespace Buzzline.Smoke.Scenes;
 
 /// <summary>
 /// The real content booted into the gameplay scene over the stage backdrop: a stage mid-play (ink meter at two stars,
@@ -10,10 +10,25 @@ namespace Buzzline.Smoke.StageOverlay;
 /// </summary>
 public sealed class StageOverlayRun(GameHost host, IBackend backend)
 {
+    public static readonly Scenario Scenario = new("stage-overlay", "DATA_DIR MID_PLAY.png WON.png WIN_POPUP.png", Run);
+
     const float Budget = 12f;
     const float InkLeft = 6.5f;
     const float Countdown = 10f;
     const float SecondsLeft = 7f;
+
+    static int Run(int width, int height, string[] args)
+    {
+        AppFacts.PersistentDataPath = args[0];
+        using var backend = new RaylibBackend(width, height, "Buzzline stage overlay");
+        using var host = new GameHost(backend, new HostOptions { Seed = 1 });
+        var run = new StageOverlayRun(host, backend);
+        run.Boot();
+        run.MidPlay(args[1]);
+        run.Won(args[2]);
+        run.WinPopup(args[3]);
+        return 0;
+    }
 
     public void Boot()
     {
