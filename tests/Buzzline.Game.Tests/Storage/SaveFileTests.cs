@@ -179,7 +179,7 @@ public class SaveFileTests
     }
 
     [Fact]
-    public void A_temporary_file_that_cannot_be_written_reports_the_failure_and_keeps_the_main_file()
+    public void A_temporary_file_that_cannot_be_written_reports_the_failure_once_and_keeps_the_main_file()
     {
         using var folder = new DataFolder();
         using var game = new TestGame(folder).Boot();
@@ -195,7 +195,7 @@ public class SaveFileTests
 
         Assert.Single(failures);
         Assert.Equal(before, File.ReadAllBytes(folder.SaveFile("GameStorage.dat")));
-        Assert.DoesNotContain(game.LogLines(LogLevel.Error), l => l.Contains("GameStorage.tmp"));
+        Assert.Single(game.LogLines(LogLevel.Error), l => l.StartsWith("Save GameStorage failed while writing " + folder.SaveFile("GameStorage.tmp") + ": "));
         // The storage is free again: the next save goes through once the obstacle is gone.
         Directory.Delete(folder.SaveFile("GameStorage.tmp"));
         GameStorage.Instance.Save();
