@@ -37,6 +37,9 @@ public abstract class BaseUserStorage
     // Set when the load took the temporary file: until it has become the main file it must not be written over.
     bool temporaryHoldsLastSave;
 
+    // The last failure logged; one save of a storage runs at a time, so only that save reads or writes it.
+    string? lastFailureLine;
+
     /// <summary>The scrambling key of every save file: 14 printable ASCII characters, set once from the content's settings.</summary>
     public static string encodePassword
     {
@@ -160,6 +163,7 @@ public abstract class BaseUserStorage
             doing = $"moving {temporaryPath} over {mainPath}";
             files.Move(temporaryPath, mainPath, overwrite: true);
             doing = "reporting the completed save";
+            lastFailureLine = null;
             OnSaveCompleted?.Invoke();
             onSaved?.Invoke();
         }
@@ -173,14 +177,20 @@ public abstract class BaseUserStorage
         }
     }
 
-    /// <summary>One log line per failed save: the reason of a file failure, the whole story of any other. File failures go to the log first.</summary>
+    /// <summary>
+    /// One log line per failed save, the reason of a file failure and the whole story of any other; the same failure
+    /// again (a read-only folder at every pause) is logged only once until a save succeeds. File failures go to the
+    /// log before the handlers.
+    /// </summary>
     void ReportSaveFailure(Exception failure, string doing)
     {
         var isFileFailure = failure is IOException or UnauthorizedAccessException;
         var line = $"Save {GetType().Name} failed while {doing}: {(isFileFailure ? failure.Message : failure)}";
-        if (isFileFailure) DebugLog.Error(line);
+        var logs = line != lastFailureLine;
+        lastFailureLine = line;
+        if (logs && isFileFailure) DebugLog.Error(line);
         RaiseSaveFailed(failure.Message);
-        if (!isFileFailure) DebugLog.Error(line);
+        if (logs && !isFileFailure) DebugLog.Error(line);
     }
 
     void RaiseSaveFailed(string message)
@@ -303,6 +313,7 @@ public abstract class BaseUserStorage
         OnLoadFailed = null;
         Volatile.Write(ref isSaving, false);
         Volatile.Write(ref temporaryHoldsLastSave, false);
+        lastFailureLine = null;
     }
 
     /// <summary>Every storage as at a fresh start of the process, for a new run in the same process.</summary>
