@@ -39,8 +39,6 @@ public sealed class GameHost : IDisposable
     /// <summary>Asks the loop to end after the current frame; any thread may ask.</summary>
     public void RequestQuit() => _quitRequested = true;
 
-    public bool QuitAsked => _quitRequested;
-
     /// <summary>Runs frames until the window closes, a quit is asked for, or <paramref name="maxFrames"/> have run.</summary>
     public void Run(int? maxFrames = null)
     {

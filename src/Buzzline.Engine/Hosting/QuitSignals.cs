@@ -2,10 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Buzzline.Engine;
 
-/// <summary>
-/// Ctrl+C and a terminate signal quit the game the way closing its window does, so the last save is written. A
-/// second signal while that quit runs ends the process at once.
-/// </summary>
+/// <summary>Ctrl+C and a terminate signal quit the game the way closing its window does, so the last save is written.</summary>
 public sealed class QuitSignals : IDisposable
 {
     readonly PosixSignalRegistration[] _registrations;
@@ -20,7 +17,7 @@ public sealed class QuitSignals : IDisposable
 
         void Quit(PosixSignalContext signal)
         {
-            signal.Cancel = !host.QuitAsked;
+            signal.Cancel = true;
             host.RequestQuit();
         }
     }

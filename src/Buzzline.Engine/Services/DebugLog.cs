@@ -37,7 +37,9 @@ public static class DebugLog
             notKept = failure.Message;
         }
         OpenFile(path);
-        if (notKept is not null) Warning($"the previous log could not be kept as {PreviousFileName} ({notKept}); this run appends to it");
+        bool opened;
+        lock (Gate) opened = _file is not null;
+        if (notKept is not null && opened) Warning($"the previous log could not be kept as {PreviousFileName} ({notKept}); this run appends to it");
     }
 
     public static void OpenFile(string path)
