@@ -64,7 +64,6 @@ public sealed class DebugLogTests : IDisposable
         public byte[] ReadFile(string path, int maxBytes) => _real.ReadFile(path, maxBytes);
         public void WriteFile(string path, byte[] bytes) => throw new IOException("No space left on device");
         public void Move(string from, string to, bool overwrite) => _real.Move(from, to, overwrite);
-        public void Delete(string path) => _real.Delete(path);
         public Stream OpenAppend(string path) => new FullStream();
     }
 

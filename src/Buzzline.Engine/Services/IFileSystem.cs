@@ -16,8 +16,6 @@ public interface IFileSystem
 
     void Move(string from, string to, bool overwrite);
 
-    void Delete(string path);
-
     /// <summary>A stream that appends to the file, creating it when missing.</summary>
     Stream OpenAppend(string path);
 }

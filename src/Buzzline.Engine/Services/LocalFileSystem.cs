@@ -33,8 +33,6 @@ public sealed class LocalFileSystem : IFileSystem
 
     public void Move(string from, string to, bool overwrite) => File.Move(from, to, overwrite);
 
-    public void Delete(string path) => File.Delete(path);
-
     public Stream OpenAppend(string path) => new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
 
     static bool IsRegularFile(string path, out long size)

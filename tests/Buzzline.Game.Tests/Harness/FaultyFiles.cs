@@ -2,7 +2,7 @@ using Buzzline.Engine;
 
 namespace Buzzline.Game.Tests;
 
-public enum FileOp { Exists, CreateDirectory, Read, Write, Move, Delete, OpenAppend }
+public enum FileOp { Exists, CreateDirectory, Read, Write, Move, OpenAppend }
 
 /// <summary>
 /// The real files with faults put in on purpose, in place of the game's file layer while it lives: an operation can
@@ -65,7 +65,6 @@ public sealed class FaultyFiles : IFileSystem, IDisposable
     public byte[] ReadFile(string path, int maxBytes) => Run(FileOp.Read, path, () => _real.ReadFile(path, maxBytes));
     public void WriteFile(string path, byte[] bytes) => Run(FileOp.Write, path, () => _real.WriteFile(path, bytes));
     public void Move(string from, string to, bool overwrite) => Run(FileOp.Move, from, () => _real.Move(from, to, overwrite));
-    public void Delete(string path) => Run(FileOp.Delete, path, () => _real.Delete(path));
     public Stream OpenAppend(string path) =>
         Run(FileOp.OpenAppend, path, () => Fault == DiskFull ? new FullStream() : _real.OpenAppend(path));
 
