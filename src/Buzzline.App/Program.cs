@@ -27,6 +27,7 @@ try
         ? new HeadlessBackend { ScreenSize = new(options.WindowWidth, options.WindowHeight) }
         : new RaylibBackend(options.WindowWidth, options.WindowHeight, "Buzzline", wholeLog: options.Dev);
     using var host = new GameHost(backend, new HostOptions { Seed = options.Seed });
+    using var signals = new QuitSignals(host);
     GameContent.Install();
     SceneManager.LoadScene(GameContent.FirstSceneName);
     host.Run(options.Frames);
@@ -73,16 +74,13 @@ static void OpenDataFolder(string folder)
     try
     {
         Directory.CreateDirectory(folder);
-        // One run's log at a time, plus the one before it, so the file never grows without end.
-        var log = Path.Combine(folder, "buzzline.log");
-        if (File.Exists(log))
-            File.Move(log, Path.Combine(folder, "buzzline-previous.log"), overwrite: true);
-        DebugLog.OpenFile(log);
     }
     catch (Exception error) when (error is IOException or UnauthorizedAccessException)
     {
         throw new IOException($"cannot use {folder} as the data folder: {error.Message}", error);
     }
+    // A log that cannot be written falls back to standard error; the saves in the folder still load.
+    DebugLog.OpenFileIn(folder);
 }
 
 static void SaveScreenshot(IBackend backend, string path)

@@ -39,6 +39,22 @@ public sealed class AppSmokeTests(ITestOutputHelper output) : IDisposable
         Assert.True(File.Exists(_temp.File("buzzline.log")));
     }
 
+    [Theory]
+    [InlineData("SIGINT", 2)]
+    [InlineData("SIGTERM", 15)]
+    public void AQuitSignalWritesTheLastSaveAndExits0(string name, int signal)
+    {
+        // The boot saves the defaults; the sign-up at its end reaches the files only with the quit save.
+        var analytics = Path.Combine(_temp.Path, "urst", "AnalyticStorage.dat");
+        var run = AppProcess.RunUntilSignalled(["--headless", "--data-dir", _temp.Path],
+            () => File.Exists(_temp.File("analytics-engine.jsonl")), signal);
+
+        Assert.True(run.ExitCode == 0, $"{name}: exit {run.ExitCode}\n{run.StandardError}");
+        var key = Buzzline.Content.ContentSettings.Load(AppContext.BaseDirectory).SaveFileKey;
+        Assert.Contains("\"isSignedUp\":true", Buzzline.Game.SaveGameSimpleEncoder.EncryptDecrypt(File.ReadAllText(analytics), key));
+        Assert.DoesNotContain("still running", run.StandardError);
+    }
+
     [Fact]
     public void UnknownOptionPrintsUsageAndExits2()
     {

@@ -9,7 +9,7 @@ public sealed class GameHost : IDisposable
     readonly HostOptions _options;
     int _appliedFrameRate = int.MinValue;
     bool _hasFocus = true;
-    bool _quitRequested;
+    volatile bool _quitRequested;
     bool _quit;
 
     public GameHost(IBackend backend, HostOptions? options = null)
@@ -43,7 +43,7 @@ public sealed class GameHost : IDisposable
     public IBackend Backend { get; }
     public int FramesRun { get; private set; }
 
-    /// <summary>Asks the loop to end after the current frame.</summary>
+    /// <summary>Asks the loop to end after the current frame; any thread may ask.</summary>
     public void RequestQuit() => _quitRequested = true;
 
     /// <summary>Runs frames until the window closes, a quit is asked for, or <paramref name="maxFrames"/> have run.</summary>

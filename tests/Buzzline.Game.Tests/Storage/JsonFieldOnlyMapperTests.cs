@@ -117,6 +117,16 @@ public class JsonFieldOnlyMapperTests
     public void Fails_with_the_known_messages(Func<object?> map, string message) =>
         Assert.Equal(message, Assert.Throws<JsonException>(map).Message);
 
+    [Theory]
+    [InlineData("{\"Star\":\"\\ud800\"}")]
+    [InlineData("{\"\\udc00\":1}")]
+    [InlineData("{\"Star\":\"a\\ud800b\"}")]
+    [InlineData("{\"Star\":1e400}")]
+    [InlineData("{\"Star\":1,}")]
+    [InlineData("{\"Star\":")]
+    public void Every_malformed_text_fails_with_the_json_error(string json) =>
+        Assert.ThrowsAny<JsonException>(() => JsonFieldOnlyMapper.ToObject<GameStorageData>(json));
+
     [Fact]
     public void A_hundred_levels_of_nesting_still_write_and_read_back()
     {

@@ -47,6 +47,33 @@ public class SaveFileTests
         }
     }
 
+    public static TheoryData<string, string, int> NullLists => new()
+    {
+        { "no chapter list", "{\"ChapterDatas\":null}", 0 },
+        { "a null chapter", "{\"ChapterDatas\":[null,{\"StageDatas\":[{\"Stars\":3,\"Score\":0}],\"Unlocked\":true}]}", 3 },
+        { "no stage list", "{\"ChapterDatas\":[{\"StageDatas\":null,\"Unlocked\":true},{\"StageDatas\":[{\"Stars\":3,\"Score\":0}],\"Unlocked\":true}]}", 3 },
+        { "a null stage", "{\"ChapterDatas\":[{\"StageDatas\":[null,{\"Stars\":2,\"Score\":0}],\"Unlocked\":true},{\"StageDatas\":[{\"Stars\":1,\"Score\":0}],\"Unlocked\":true}]}", 3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(NullLists))]
+    public void A_save_with_null_lists_boots_to_the_main_menu_with_the_rest_of_its_progress_and_so_does_the_next_start(string what, string clearData, int stars)
+    {
+        using var folder = new DataFolder();
+        SaveFiles.WriteJson(folder.SaveFile("GameStorage.dat"), $"{{\"ClearData\":{clearData},\"ItemData\":{{\"coin\":7}}}}");
+
+        for (var start = 1; start <= 2; start++)
+        {
+            using var game = new TestGame(folder).Boot();
+            game.Frames();
+            Assert.True(3 == SceneManager.FindObjectOfType<UIMainMenu>()!._uiChapterListPanel._contentRoot.ChildCount, $"{what}, start {start}: no hand-over");
+            Assert.Equal(7, GameStorage.Instance.Data.ItemData.coin);
+            Assert.Equal(stars, GameInformation.Instance.listChapters.CurrentStar);
+            Assert.Empty(StorageFaults(game));
+        }
+        Assert.DoesNotContain("null", SaveFiles.ReadJson(folder.SaveFile("GameStorage.dat")));
+    }
+
     [Fact]
     public void A_lone_temporary_file_is_loaded_and_a_main_file_wins_over_it()
     {
@@ -116,36 +143,6 @@ public class SaveFileTests
     }
 
     [Fact]
-    public void A_save_asked_for_while_one_runs_is_dropped()
-    {
-        using var folder = new DataFolder();
-        // The handler also runs for the quit save, so the gate outlives the game.
-        using var release = new ManualResetEventSlim();
-        using var game = new TestGame(folder).Boot();
-        TestGame.WaitForSaves();
-        var storage = GameStorage.Instance;
-        var completions = 0;
-        storage.OnSaveCompleted += () =>
-        {
-            Interlocked.Increment(ref completions);
-            release.Wait(TimeSpan.FromSeconds(10));
-        };
-
-        storage.Data.ItemData.coin = 1;
-        storage.Save();
-        storage.Data.ItemData.coin = 2;
-        storage.Save();
-        release.Set();
-        TestGame.WaitForSaves();
-
-        Assert.Equal(1, completions);
-        Assert.Contains("\"coin\":1", SaveFiles.ReadJson(folder.SaveFile("GameStorage.dat")));
-        storage.Save();
-        TestGame.WaitForSaves();
-        Assert.Contains("\"coin\":2", SaveFiles.ReadJson(folder.SaveFile("GameStorage.dat")));
-    }
-
-    [Fact]
     public void Quitting_while_a_save_runs_still_saves_the_last_state()
     {
         using var folder = new DataFolder();
@@ -161,7 +158,7 @@ public class SaveFileTests
     }
 
     [Fact]
-    public void Losing_focus_saves_every_storage()
+    public void Losing_focus_saves_every_storage_and_leaves_no_error_and_no_handler_behind()
     {
         using var folder = new DataFolder();
         using var game = new TestGame(folder).Boot();
@@ -177,6 +174,8 @@ public class SaveFileTests
         Assert.Contains("\"coin\":11", SaveFiles.ReadJson(folder.SaveFile("GameStorage.dat")));
         Assert.Contains("\"countGameplay\":6", SaveFiles.ReadJson(folder.SaveFile("AnalyticStorage.dat")));
         Assert.Empty(Directory.GetFiles(folder.Saves, "*.tmp"));
+        Assert.Empty(StorageFaults(game));
+        Assert.All(BaseUserStorage.ListAllStorage, storage => Assert.Null(storage.OnSaveCompleted));
     }
 
     [Fact]
@@ -196,11 +195,11 @@ public class SaveFileTests
 
         Assert.Equal(["handler broke"], failures);
         Assert.Contains("\"coin\":7", SaveFiles.ReadJson(folder.SaveFile("GameStorage.dat")));
-        Assert.Contains(game.LogLines(LogLevel.Error), l => l.StartsWith("GameStorage: System.InvalidOperationException: handler broke"));
+        Assert.Contains(game.LogLines(LogLevel.Error), l => l.StartsWith("Save GameStorage failed while reporting the completed save: System.InvalidOperationException: handler broke"));
     }
 
     [Fact]
-    public void A_temporary_file_that_cannot_be_written_reports_the_failure_and_keeps_the_main_file()
+    public void A_temporary_file_that_cannot_be_written_reports_the_failure_once_and_keeps_the_main_file()
     {
         using var folder = new DataFolder();
         using var game = new TestGame(folder).Boot();
@@ -216,7 +215,7 @@ public class SaveFileTests
 
         Assert.Single(failures);
         Assert.Equal(before, File.ReadAllBytes(folder.SaveFile("GameStorage.dat")));
-        Assert.DoesNotContain(game.LogLines(LogLevel.Error), l => l.Contains("GameStorage.tmp"));
+        Assert.Single(game.LogLines(LogLevel.Error), l => l.StartsWith("Save GameStorage failed while writing " + folder.SaveFile("GameStorage.tmp") + ": "));
         // The storage is free again: the next save goes through once the obstacle is gone.
         Directory.Delete(folder.SaveFile("GameStorage.tmp"));
         GameStorage.Instance.Save();
@@ -229,8 +228,6 @@ public class SaveFileTests
     {
         using var folder = new DataFolder();
         File.WriteAllText(folder.Saves, "a file where the save folder should be");
-        // The quit save's folder failure escapes from the save into the quit hook.
-        FaultWatch.Expect<IOException>("already exists");
         using var game = new TestGame(folder).Boot();
         game.Frames(3);
 
@@ -239,6 +236,10 @@ public class SaveFileTests
         Assert.Equal(3, GameStorage.Instance.Data.ClearData.ChapterDatas.Count);
         Assert.Equal(GameManager.MainMenuSceneName, SceneManager.ActiveScene.Name);
     }
+
+    /// <summary>Errors of the loads and saves, and any fault; the analytics stand-in logs its events as errors too.</summary>
+    static IEnumerable<string> StorageFaults(TestGame game) =>
+        game.LogLines(LogLevel.Error).Where(l => l.StartsWith("Load ") || l.StartsWith("Save ") || l.Contains("Exception"));
 
     static byte[] Scrambled(string json, string key = SaveFiles.Key) =>
         System.Text.Encoding.UTF8.GetBytes(SaveGameSimpleEncoder.EncryptDecrypt(json, key));

@@ -167,6 +167,7 @@ public class GameplayManager : Component
         StopEveryThingOnEndGame();
         var stars = GameplayUtils.GetCurrentStar(CurrentLenght, _currentStageData.metaData.maxDrawingLength);
         GameInformation.Instance.listChapters.UpdateWinStage(_currentStageData.ChapterIndex, _currentStageData.StageIndex, stars, 0);
+        StorageHelper.Instance.SaveProgress();
         _uiGameplay.ShowTick(true);
         Node.DelayedCall(FollowUpSeconds, FollowWin);
     }

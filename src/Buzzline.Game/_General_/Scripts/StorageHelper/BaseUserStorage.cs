@@ -13,6 +13,9 @@ public abstract class BaseUserStorage
     const string TemporaryExtension = ".tmp";
     const string UnreadableSuffix = ".unreadable";
 
+    /// <summary>Far above any real record; a larger file is not a save and is not read.</summary>
+    public const int MaxFileBytes = 4 * 1024 * 1024;
+
     static string _encodePassword = "";
     static List<BaseUserStorage>? _listAllStorage;
 
@@ -30,6 +33,12 @@ public abstract class BaseUserStorage
 
     protected string pathFileTmp = "";
     bool isSaving;
+
+    // Set when the load took the temporary file: until it has become the main file it must not be written over.
+    bool temporaryHoldsLastSave;
+
+    // The last failure logged; one save of a storage runs at a time, so only that save reads or writes it.
+    string? lastFailureLine;
 
     /// <summary>The scrambling key of every save file: 14 printable ASCII characters, set once from the content's settings.</summary>
     public static string encodePassword
@@ -90,24 +99,30 @@ public abstract class BaseUserStorage
         JsonFieldOnlyMapper.RegisterImporter<int, long>(value => value);
     }
 
+    /// <summary>Starts a save on a worker task; a request while this storage's save runs is dropped.</summary>
+    public virtual void Save() => StartSave(null);
+
     /// <summary>
-    /// Starts a save on a worker task; a request while this storage's save runs is dropped. The folder is made when
-    /// missing (a failure there escapes to the caller).
+    /// Starts a save whose <paramref name="onSaved"/> runs on the worker once this very save has completed; false
+    /// when the request was dropped. Every failure is reported once, with the file and the reason, and none escapes.
     /// </summary>
-    public virtual void Save()
+    internal bool StartSave(Action? onSaved)
     {
-        Directory.CreateDirectory(FOLDER_STORAGE);
         // Nothing to write would replace a good file with nothing.
-        if (SerializedObject is null || Volatile.Read(ref isSaving)) return;
+        if (SerializedObject is null || Volatile.Read(ref isSaving)) return false;
 
         var mainPath = PathFile;
         var temporaryPath = pathFileTmp;
         var key = encodePassword;
         RequireKey(key);
+        var files = FileSystem.Current;
         Volatile.Write(ref isSaving, true);
         string json;
+        var doing = "making the save folder " + FOLDER_STORAGE;
         try
         {
+            files.CreateDirectory(FOLDER_STORAGE);
+            doing = "converting the record";
             RegisterJsonImporter();
             json = JsonFieldOnlyMapper.ToJson(SerializedObject);
         }
@@ -115,62 +130,46 @@ public abstract class BaseUserStorage
         {
             try
             {
-                ReportSaveFailure(failure);
+                ReportSaveFailure(failure, doing);
             }
             finally
             {
                 Volatile.Write(ref isSaving, false);
             }
-            return;
+            return true;
         }
-        TaskPool.Run(() => WriteOnWorker(json, key, mainPath, temporaryPath));
+        TaskPool.Run(() => WriteOnWorker(files, json, key, mainPath, temporaryPath, onSaved));
+        return true;
     }
 
     /// <summary>
     /// Writes the temporary file in full, then renames it over the main file, so some file always holds the last
-    /// good save.
+    /// good save and it is never the one being written.
     /// </summary>
-    void WriteOnWorker(string json, string key, string mainPath, string temporaryPath)
+    void WriteOnWorker(IFileSystem files, string json, string key, string mainPath, string temporaryPath, Action? onSaved)
     {
+        var doing = "scrambling the record";
         try
         {
-            string scrambled;
-            try
+            var bytes = Encoding.UTF8.GetBytes(SaveGameSimpleEncoder.EncryptDecrypt(json, key));
+            if (Volatile.Read(ref temporaryHoldsLastSave))
             {
-                scrambled = SaveGameSimpleEncoder.EncryptDecrypt(json, key);
+                doing = $"making {temporaryPath} the main file";
+                files.Move(temporaryPath, mainPath, overwrite: true);
+                Volatile.Write(ref temporaryHoldsLastSave, false);
             }
-            catch (Exception failure)
-            {
-                ReportSaveFailure(failure);
-                return;
-            }
-
-            Exception? writeFailure = null;
-            try
-            {
-                WriteFully(temporaryPath, scrambled);
-            }
-            catch (Exception failure)
-            {
-                writeFailure = failure;
-            }
-            if (writeFailure is not null)
-            {
-                OnSaveFailed?.Invoke(writeFailure.Message);
-                return;
-            }
-
-            Exception? replaceFailure = null;
-            try
-            {
-                File.Move(temporaryPath, mainPath, overwrite: true);
-                OnSaveCompleted?.Invoke();
-            }
-            catch (Exception failure)
-            {
-                replaceFailure = failure;
-            }
-            if (replaceFailure is not null) ReportSaveFailure(replaceFailure);
+            doing = "writing " + temporaryPath;
+            files.WriteFile(temporaryPath, bytes);
+            doing = $"moving {temporaryPath} over {mainPath}";
+            files.Move(temporaryPath, mainPath, overwrite: true);
+            doing = "reporting the completed save";
+            lastFailureLine = null;
+            OnSaveCompleted?.Invoke();
+            onSaved?.Invoke();
+        }
+        catch (Exception failure)
+        {
+            ReportSaveFailure(failure, doing);
         }
         finally
         {
@@ -178,32 +177,41 @@ public abstract class BaseUserStorage
         }
     }
 
-    static void WriteFully(string path, string text)
+    /// <summary>
+    /// One log line per failed save with the reason of a file failure; the same failure again (a read-only folder at
+    /// every pause) is logged only once until a save succeeds. File failures go to the log before the handlers. Any
+    /// other failure is a fault of the code and goes whole through the engine's fault channel, after the handlers.
+    /// </summary>
+    void ReportSaveFailure(Exception failure, string doing)
     {
-        var bytes = Encoding.UTF8.GetBytes(text);
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        stream.Write(bytes);
-        stream.Flush(flushToDisk: true);
+        var where = $"Save {GetType().Name} failed while {doing}";
+        if (failure is not (IOException or UnauthorizedAccessException))
+        {
+            RaiseSaveFailed(failure.Message);
+            GameHost.ReportFault(failure, where);
+            return;
+        }
+        var line = $"{where}: {failure.Message}";
+        if (line != lastFailureLine) DebugLog.Error(line);
+        lastFailureLine = line;
+        RaiseSaveFailed(failure.Message);
     }
 
-    /// <summary>File failures go to the log first; others reach the handlers first.</summary>
-    void ReportSaveFailure(Exception failure)
+    void RaiseSaveFailed(string message)
     {
-        if (failure is IOException or UnauthorizedAccessException)
+        try
         {
-            DebugLog.Error(failure.ToString());
-            OnSaveFailed?.Invoke(failure.Message);
+            OnSaveFailed?.Invoke(message);
         }
-        else
+        catch (Exception handlerFailure)
         {
-            OnSaveFailed?.Invoke(failure.Message);
-            GameHost.ReportFault(failure, GetType().Name);
+            GameHost.ReportFault(handlerFailure, $"Save {GetType().Name}: a save-failure handler");
         }
     }
 
     /// <summary>
-    /// Reads the main file, else the temporary one, else builds defaults and saves them. A file that cannot be read
-    /// into a record is kept aside under a new name and the next source is tried, so start-up always completes.
+    /// Reads the main file, else the temporary one, else builds defaults and saves them. A file that does not give a
+    /// whole record is kept aside under a new name and the next source is tried, so the load always completes.
     /// </summary>
     public virtual void Load()
     {
@@ -217,48 +225,44 @@ public abstract class BaseUserStorage
             return;
         }
         RegisterJsonImporter();
-        if (TryLoadFile(mainPath) || TryLoadFile(temporaryPath)) return;
+        if (TryLoadFile(mainPath)) return;
+        if (TryLoadFile(temporaryPath))
+        {
+            Volatile.Write(ref temporaryHoldsLastSave, true);
+            return;
+        }
 
         InitData();
-        try
-        {
-            Save();
-        }
-        catch (Exception failure)
-        {
-            DebugLog.Error($"Save {GetType().Name} failed: {failure.Message}");
-        }
+        Save();
         OnLoadDataCompleted();
     }
 
     bool TryLoadFile(string path)
     {
-        if (!File.Exists(path)) return false;
+        var files = FileSystem.Current;
+        if (!files.FileExists(path)) return false;
         try
         {
-            OnLoadDataJson(SaveGameSimpleEncoder.EncryptDecrypt(File.ReadAllText(path), encodePassword));
+            var text = Encoding.UTF8.GetString(files.ReadFile(path, MaxFileBytes));
+            OnLoadDataJson(SaveGameSimpleEncoder.EncryptDecrypt(text, encodePassword));
             return true;
         }
         catch (Exception failure)
         {
-            // A record in place means the file was read; what failed came after it.
-            if (SerializedObject is not null)
-            {
-                DebugLog.Error($"Load {GetType().Name}: {failure}");
-                return true;
-            }
-            KeepAside(path, failure);
+            // A record that could not be made whole is no record: nothing may read it.
+            DropRecord();
+            KeepAside(files, path, failure);
             return false;
         }
     }
 
-    void KeepAside(string path, Exception failure)
+    void KeepAside(IFileSystem files, string path, Exception failure)
     {
         var aside = path + UnreadableSuffix;
-        for (var n = 2; File.Exists(aside); n++) aside = $"{path}{UnreadableSuffix}-{n}";
+        for (var n = 2; files.FileExists(aside); n++) aside = $"{path}{UnreadableSuffix}-{n}";
         try
         {
-            File.Move(path, aside);
+            files.Move(path, aside, overwrite: false);
             DebugLog.Error($"Load {GetType().Name}: {Path.GetFileName(path)} is unreadable ({failure.Message}); kept it as {Path.GetFileName(aside)}");
         }
         catch (Exception moveFailure) when (moveFailure is IOException or UnauthorizedAccessException)
@@ -266,6 +270,19 @@ public abstract class BaseUserStorage
             DebugLog.Error($"Load {GetType().Name}: {Path.GetFileName(path)} is unreadable ({failure.Message}) and could not be kept aside ({moveFailure.Message})");
         }
         OnLoadFailed?.Invoke(failure.Message);
+    }
+
+    /// <summary>Invokes <see cref="OnLoadCompleted"/>; a fault in a handler is logged and the load still counts as done.</summary>
+    protected void RaiseLoadCompleted()
+    {
+        try
+        {
+            OnLoadCompleted?.Invoke();
+        }
+        catch (Exception handlerFailure)
+        {
+            DebugLog.Error($"Load {GetType().Name}: a completion handler failed: {handlerFailure}");
+        }
     }
 
     /// <summary>Waits, at most <paramref name="timeout"/>, for this storage's running save to end; false when it still runs.</summary>
@@ -284,15 +301,23 @@ public abstract class BaseUserStorage
     }
 
     /// <summary>Drops the record and every handler, as at a fresh start of the process.</summary>
-    internal abstract void Forget();
+    internal void Forget()
+    {
+        DropRecord();
+        ForgetHandlers();
+    }
 
-    internal void ForgetHandlers()
+    internal abstract void DropRecord();
+
+    void ForgetHandlers()
     {
         OnSaveCompleted = null;
         OnLoadCompleted = null;
         OnSaveFailed = null;
         OnLoadFailed = null;
         Volatile.Write(ref isSaving, false);
+        Volatile.Write(ref temporaryHoldsLastSave, false);
+        lastFailureLine = null;
     }
 
     /// <summary>Every storage as at a fresh start of the process, for a new run in the same process.</summary>

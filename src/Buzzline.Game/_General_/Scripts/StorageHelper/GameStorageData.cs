@@ -23,11 +23,21 @@ public class GameStorageData : StorageData
         ItemData = new ItemData();
     }
 
-    /// <summary>A file that lacked a nested record gets a new one.</summary>
+    /// <summary>
+    /// A file that lacked a nested record gets a new one, and null lists and entries are rebuilt in place, so later
+    /// chapters and stages keep their places and nothing reads a null.
+    /// </summary>
     public override void ProcessDataOnLoadCompleted()
     {
         SettingData ??= new SettingData();
         ClearData ??= new ChaptersData();
         ItemData ??= new ItemData();
+
+        var chapters = ClearData.ChapterDatas ??= [];
+        for (var i = 0; i < chapters.Count; i++)
+        {
+            var stages = (chapters[i] ??= new ChaptersData.ChapterData()).StageDatas ??= [];
+            for (var j = 0; j < stages.Count; j++) stages[j] ??= new ChaptersData.StageData();
+        }
     }
 }

@@ -162,7 +162,7 @@ public static class JsonFieldOnlyMapper
     {
         object value = element.ValueKind switch
         {
-            JsonValueKind.String => element.GetString()!,
+            JsonValueKind.String => TextOf(() => element.GetString()!),
             JsonValueKind.True => true,
             JsonValueKind.False => false,
             _ => ReadNumber(element),
@@ -208,10 +208,23 @@ public static class JsonFieldOnlyMapper
         var fields = PlanOf(type).ByName;
         foreach (var member in element.EnumerateObject())
         {
-            if (fields.TryGetValue(member.Name, out var field))
+            if (fields.TryGetValue(TextOf(() => member.Name), out var field))
                 field.SetValue(record, ReadValue(field.FieldType, member.Value));
         }
         return record;
+    }
+
+    /// <summary>A lone UTF-16 surrogate is malformed text like any other, not a misuse of the reader.</summary>
+    static string TextOf(Func<string> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (InvalidOperationException failure)
+        {
+            throw new JsonException(failure.Message, failure);
+        }
     }
 
     static JsonException Mismatch(JsonElement element, string kind, Type type) =>

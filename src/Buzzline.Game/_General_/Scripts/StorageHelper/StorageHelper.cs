@@ -3,41 +3,61 @@ using Buzzline.Engine;
 
 namespace Buzzline.Game;
 
-/// <summary>Loads every storage at start-up, one after another, and saves them all at pause, focus loss and quit.</summary>
+/// <summary>
+/// Loads every storage at start-up, one after another, and saves them all at pause, focus loss and quit; the game
+/// record also when a stage is won.
+/// </summary>
 public class StorageHelper : SingletonPersistance<StorageHelper>
 {
     static readonly TimeSpan QuitSaveWait = TimeSpan.FromSeconds(2);
 
+    bool _progressSaveWanted;
+
+    /// <summary>A load ends when it returns, so no fault in it or in its handlers can hold the boot back.</summary>
     public override IEnumerator DoActionOnCreate(Action? onCompleted = null)
     {
-        var loaded = false;
         foreach (var storage in BaseUserStorage.ListAllStorage)
         {
-            storage.OnLoadCompleted += () => loaded = true;
-            loaded = false;
-            storage.Load();
-            while (!loaded) yield return null;
-            DebugLog.Log("Load " + storage.GetType().Name + " completed!");
+            try
+            {
+                storage.Load();
+                DebugLog.Log("Load " + storage.GetType().Name + " completed!");
+            }
+            catch (Exception failure)
+            {
+                // Data still yields a record: defaults are built on demand.
+                DebugLog.Error($"Load {storage.GetType().Name} failed: {failure}");
+            }
         }
         onCompleted?.Invoke();
+        yield break;
     }
 
-    /// <summary>Saves every storage; <paramref name="onFinish"/> runs once all of them have reported a completed save.</summary>
+    /// <summary>
+    /// Saves every storage; <paramref name="onFinish"/> runs once all of them have completed a save of this call,
+    /// never when one was dropped or failed.
+    /// </summary>
     public void SaveData(Action? onFinish = null)
     {
         var storages = BaseUserStorage.ListAllStorage;
+        Action? onSaved = null;
         if (onFinish is not null)
         {
             var completed = 0;
-            foreach (var storage in storages)
+            onSaved = () =>
             {
-                storage.OnSaveCompleted += () =>
-                {
-                    if (Interlocked.Increment(ref completed) == storages.Count) onFinish();
-                };
-            }
+                if (Interlocked.Increment(ref completed) == storages.Count) onFinish();
+            };
         }
-        foreach (var storage in storages) storage.Save();
+        foreach (var storage in storages) storage.StartSave(onSaved);
+    }
+
+    /// <summary>Writes the game record in the background now that progress changed; while an earlier save runs it asks again each frame.</summary>
+    public void SaveProgress() => _progressSaveWanted = !GameStorage.Instance.StartSave(null);
+
+    protected override void OnUpdate()
+    {
+        if (_progressSaveWanted) SaveProgress();
     }
 
     public void ClearData()

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Buzzline.Game;
 
 /// <summary>A storage of one record type, with its single instance made on first use.</summary>
@@ -32,19 +34,15 @@ public abstract class UserStorage<TStorage, TData> : BaseUserStorage
     public override void OnLoadDataJson(string text)
     {
         RegisterJsonImporter();
-        _data = JsonFieldOnlyMapper.ToObject<TData>(text);
+        _data = JsonFieldOnlyMapper.ToObject<TData>(text) ?? throw new JsonException("the text holds no record");
         OnLoadDataCompleted();
     }
 
     public override void OnLoadDataCompleted()
     {
         _data!.ProcessDataOnLoadCompleted();
-        OnLoadCompleted?.Invoke();
+        RaiseLoadCompleted();
     }
 
-    internal override void Forget()
-    {
-        _data = null;
-        ForgetHandlers();
-    }
+    internal override void DropRecord() => _data = null;
 }
