@@ -52,15 +52,17 @@ public static class MenuMusic
             var start = bar * Bar;
             Pad(b, start, Chords[bar]);
             Bass(b, start, Chords[bar][0] - 12);
-            if (bar >= 8) Arpeggio(b, start, Chords[bar]);
-            Percussion(b, start, noise, bar >= 4);
+            // The arpeggio and the brushes leave for the last bar, so it leads back into the bare first bar.
+            var full = bar < Chords.Length - 1;
+            if (bar >= 8 && full) Arpeggio(b, start, Chords[bar]);
+            Percussion(b, start, noise, bar >= 4 && full);
         }
         foreach (var (bar, beat, beats, note) in Tune)
             Kalimba(b, bar * Bar + beat * Beat, beats * Beat, note);
 
         var loop = new float[loopSamples];
         for (var i = 0; i < b.Length; i++) loop[i % loopSamples] += b[i];
-        return Normalize(loop, 0.7);
+        return loop;
     }
 
     static void Kalimba(float[] b, double start, double length, int note)
@@ -116,5 +118,5 @@ public static class MenuMusic
     }
 
     static void Kick(float[] b, double start) =>
-        Tone(b, start, 0.2, 110, 45, Wave.Sine, 0.32, Envelope.Strike(16));
+        Tone(b, start, 0.2, 110, 45, Wave.Sine, 0.22, Envelope.Strike(16));
 }
