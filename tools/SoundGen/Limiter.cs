@@ -29,7 +29,7 @@ public static class Limiter
             }
     }
 
-    /// <summary>The values with span more on each side: the loop's other end, or 1 (no limiting) outside a clip.</summary>
+    /// <summary>The values with span more on each side: the loop's other end, or a clip's own first and last value.</summary>
     static double[] Padded(double[] values, int span, bool circular)
     {
         var n = values.Length;
@@ -37,7 +37,7 @@ public static class Limiter
         for (var i = 0; i < padded.Length; i++)
         {
             var at = i - span;
-            padded[i] = circular ? values[((at % n) + n) % n] : at >= 0 && at < n ? values[at] : 1;
+            padded[i] = values[circular ? ((at % n) + n) % n : Math.Clamp(at, 0, n - 1)];
         }
         return padded;
     }

@@ -17,36 +17,43 @@ public static class Mastering
     public static float[] Master(float[] samples, double lufs, double ceilingDb, bool circular)
     {
         var ceiling = Math.Pow(10, ceilingDb / 20);
-        var plainDb = lufs - Loudness.Integrated(samples, Synth.SampleRate);
-        var plain = Scaled(samples, plainDb);
+        var plain = Scaled(samples, lufs - Loudness.Integrated(samples, Synth.SampleRate));
         if (TruePeak.Of(plain) <= ceiling) return plain;
-        double Reached(double driveDb) => Loudness.Integrated(Limited(samples, driveDb, ceiling, circular), Synth.SampleRate);
-        var (low, high) = (plainDb, plainDb);
-        var best = (Drive: plainDb, Lufs: double.NegativeInfinity);
-        while (high < plainDb + 24)
+        // The limiter holds the samples; a second round sets them lower by what then still passes between them.
+        var limited = Driven(plain, lufs, ceiling, circular);
+        var overshoot = TruePeak.Of(limited) / ceiling;
+        if (overshoot > 1) limited = Driven(plain, lufs, ceiling / overshoot, circular);
+        var truePeak = TruePeak.Of(limited);
+        return truePeak > ceiling ? Scaled(limited, TruePeak.Decibels(ceiling / truePeak)) : limited;
+    }
+
+    /// <summary>The least drive into the limiter that reaches the loudness, or the loudest one within 24 dB.</summary>
+    static float[] Driven(float[] samples, double lufs, double sampleCeiling, bool circular)
+    {
+        double Reached(double driveDb) => Loudness.Integrated(Limited(samples, driveDb, sampleCeiling, circular), Synth.SampleRate);
+        var (low, high) = (0.0, 0.0);
+        var best = (Drive: 0.0, Lufs: double.NegativeInfinity);
+        while (high < 24 && best.Lufs < lufs)
         {
             (low, high) = (high, high + 2);
             var reached = Reached(high);
             if (reached > best.Lufs) best = (high, reached);
-            if (reached >= lufs) break;
         }
-        if (best.Lufs < lufs) return Limited(samples, best.Drive, ceiling, circular);
+        if (best.Lufs < lufs) return Limited(samples, best.Drive, sampleCeiling, circular);
         for (var step = 0; step < 8; step++)
         {
             var drive = (low + high) / 2;
             if (Reached(drive) < lufs) low = drive;
             else high = drive;
         }
-        return Limited(samples, high, ceiling, circular);
+        return Limited(samples, high, sampleCeiling, circular);
     }
 
-    /// <summary>Driven into the limiter; what still passes between the samples is scaled under the ceiling.</summary>
     static float[] Limited(float[] samples, double driveDb, double ceiling, bool circular)
     {
         var driven = Scaled(samples, driveDb);
         Limiter.Apply(driven, ceiling, Synth.SampleRate, circular);
-        var truePeak = TruePeak.Of(driven);
-        return truePeak > ceiling ? Scaled(driven, TruePeak.Decibels(ceiling / truePeak)) : driven;
+        return driven;
     }
 
     static float[] Scaled(float[] samples, double gainDb)
