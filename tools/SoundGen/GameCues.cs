@@ -14,19 +14,16 @@ public static class GameCues
     /// <summary>The danger cues: they must stand out of the music.</summary>
     public static IReadOnlyList<SfxEnum> Danger { get; } = [SfxEnum.BeeFly, SfxEnum.BeeSting];
 
+    /// <summary>Every hive asks for its buzz 0.1 s after the lift, so a stage of n hives starts n buzzes at once.</summary>
     public static IReadOnlyList<CueGroup> StartedTogether { get; } =
     [
         new("the win popup opens", [SfxEnum.Win, SfxEnum.ClapHand]),
         new("a bee stings the dog", [SfxEnum.XTick, SfxEnum.BeeSting]),
-        new("two hives let their bees out", [SfxEnum.BeeFly, SfxEnum.BeeFly]),
+        .. Enumerable.Range(2, MostHives - 1).Select(hives => new CueGroup($"{hives} hives let their bees out", [.. Enumerable.Repeat(SfxEnum.BeeFly, hives)])),
     ];
 
-    /// <summary>Every hive asks for its buzz 0.1 s after the lift, so stages of three and four hives stack more.</summary>
-    public static IReadOnlyList<CueGroup> Stacked { get; } =
-    [
-        new("three hives", [SfxEnum.BeeFly, SfxEnum.BeeFly, SfxEnum.BeeFly]),
-        new("four hives", [SfxEnum.BeeFly, SfxEnum.BeeFly, SfxEnum.BeeFly, SfxEnum.BeeFly]),
-    ];
+    /// <summary>The most hives of any stage.</summary>
+    public const int MostHives = 4;
 
     public static string RelativePath(SfxEnum id) => $"Sfx/{id}.wav";
 }

@@ -22,12 +22,12 @@ public static class MixReport
         var effects = GameCues.Played.Select(id => mix.Effects[id].PlayedLoudness).ToList();
         Line(text, "");
         Line(text, $"Played effects: {effects.Min():0.0} to {effects.Max():0.0} LUFS ({effects.Max() - effects.Min():0.0} LU apart); " +
-            $"the music {effects.Min() - mix.Music.PlayedLoudness:0.0} LU under the quietest.");
+            $"the quietest less the music: {effects.Min() - mix.Music.PlayedLoudness:0.0} LU.");
         Line(text, "");
-        Line(text, $"| started together | over the loudest second ({mix.LoudestSecondStart / (double)mix.Music.SampleRate:0.0} s) dBFS | anywhere in the loop dBFS |");
-        Line(text, "|---|---:|---:|");
-        foreach (var group in GameCues.StartedTogether.Concat(GameCues.Stacked))
-            Line(text, $"| {group.When}: {string.Join(" + ", group.Cues)} | {mix.PeakOver(group, false):0.0} | {mix.PeakOver(group, true):0.0} |");
+        Line(text, $"| started together | together LUFS | peak over the loudest second ({mix.LoudestSecondStart / (double)mix.Music.SampleRate:0.0} s) dBFS | peak anywhere in the loop dBFS |");
+        Line(text, "|---|---:|---:|---:|");
+        foreach (var group in GameCues.StartedTogether)
+            Line(text, $"| {group.When}: {string.Join(" + ", group.Cues)} | {mix.LoudnessOf(group):0.0} | {mix.PeakOver(group, false):0.0} | {mix.PeakOver(group, true):0.0} |");
         Line(text, "");
         Line(text, "| octave band level dB | " + string.Join(" | ", OctaveBands.Select(hz => hz < 1000 ? $"{hz:0} Hz" : $"{hz / 1000:0} kHz")) + " |");
         Line(text, "|---|" + string.Concat(OctaveBands.Select(_ => "---:|")));

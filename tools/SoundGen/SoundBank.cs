@@ -14,8 +14,8 @@ public static class SoundBank
         SoundClip.Effect("Sfx/VTick.wav", UiSounds.VTick),
         SoundClip.Effect("Sfx/XTick.wav", UiSounds.XTick),
         SoundClip.Effect("Sfx/TileMatch.wav", UiSounds.TileMatch),
-        // Every hive buzzes from the same frame, so two buzzes meet at twice the peak.
-        SoundClip.Effect("Sfx/BeeFly.wav", CreatureSounds.BeeFly, ceilingDb: -14),
+        // Every hive starts the buzz in the same frame: up to four copies add up in step.
+        SoundClip.Effect("Sfx/BeeFly.wav", CreatureSounds.BeeFly, ceilingDb: -14.5),
         SoundClip.Effect("Sfx/BeeSting.wav", CreatureSounds.BeeSting),
         SoundClip.Effect("Sfx/DogInjured.wav", CreatureSounds.DogInjured),
         SoundClip.Effect("Sfx/Win.wav", CelebrationSounds.Win),

@@ -33,12 +33,7 @@ public sealed class SoundMix
     public double PeakOver(CueGroup group, bool anywhereInLoop)
     {
         var rate = Music.SampleRate;
-        var sum = new double[group.Cues.Max(id => Effects[id].Samples.Length)];
-        foreach (var cue in group.Cues.Select(id => Effects[id]))
-        {
-            if (cue.SampleRate != rate) throw new InvalidDataException($"{cue.RelativePath} is at {cue.SampleRate} Hz, the music at {rate} Hz");
-            for (var i = 0; i < cue.Samples.Length; i++) sum[i] += cue.Samples[i] * cue.Gain;
-        }
+        var sum = Together(group);
         // Sample i of the cues meets the music somewhere in a window of starts: only that window's extremes matter.
         var music = Music.Samples;
         var (first, starts) = anywhereInLoop ? (0, music.Length) : (LoudestSecondStart, rate);
@@ -49,5 +44,21 @@ public sealed class SoundMix
         var peak = 0.0;
         for (var i = 0; i < sum.Length; i++) peak = Math.Max(peak, Math.Max(Math.Abs(sum[i] + highest[i]), Math.Abs(sum[i] + lowest[i])));
         return TruePeak.Decibels(peak);
+    }
+
+    /// <summary>The loudness of the cues started together, without the music.</summary>
+    public double LoudnessOf(CueGroup group) => Loudness.Integrated([.. Together(group).Select(x => (float)x)], Music.SampleRate);
+
+    /// <summary>The cues at their gains, summed from the frame they start in.</summary>
+    double[] Together(CueGroup group)
+    {
+        var sum = new double[group.Cues.Max(id => Effects[id].Samples.Length)];
+        foreach (var cue in group.Cues.Select(id => Effects[id]))
+        {
+            if (cue.SampleRate != Music.SampleRate)
+                throw new InvalidDataException($"{cue.RelativePath} is at {cue.SampleRate} Hz, the music at {Music.SampleRate} Hz");
+            for (var i = 0; i < cue.Samples.Length; i++) sum[i] += cue.Samples[i] * cue.Gain;
+        }
+        return sum;
     }
 }

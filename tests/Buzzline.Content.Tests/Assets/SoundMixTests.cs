@@ -7,6 +7,8 @@ namespace Buzzline.Content.Tests.Assets;
 public class SoundMixTests
 {
     static readonly SoundMix Mix = SoundMix.Read(ContentFolder.Sounds);
+    static readonly List<StageFile> Stages =
+        [.. Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "Stages"), "*.json", SearchOption.AllDirectories).Select(StageFileReader.ReadFile)];
 
     /// <summary>A hive asks for its buzz this long after the lift.</summary>
     const double HiveCallSeconds = 0.1;
@@ -41,10 +43,15 @@ public class SoundMixTests
     }
 
     [Fact]
+    public void The_buzzes_checked_together_cover_the_stage_with_the_most_hives()
+    {
+        Assert.Equal(GameCues.MostHives, Stages.Max(s => s.Hives.Count));
+    }
+
+    [Fact]
     public void The_buzz_holds_its_level_through_the_longest_chase_and_fades_only_after_it()
     {
-        var longestChase = ContentPack.Load(AppContext.BaseDirectory).Catalogue.chapters
-            .SelectMany(c => c.listStage).Max(s => s.metaData.duration) + HiveCallSeconds;
+        var longestChase = Stages.Max(s => s.CountdownSeconds) + HiveCallSeconds;
         var buzz = Mix.Effects[SfxEnum.BeeFly];
 
         Assert.True(buzz.Seconds >= longestChase, $"the buzz lasts {buzz.Seconds:0.0} s, the longest chase {longestChase:0.0} s");
