@@ -1,5 +1,6 @@
 using Buzzline.Engine;
 using Buzzline.Game;
+using SoundGen;
 
 namespace Buzzline.Content.Tests;
 
@@ -39,8 +40,7 @@ public class InterfaceContentTests
         Assert.Equal(Enum.GetValues<BGMEnum>(), musics.Select(r => r.name));
         Assert.All(sounds, r => Assert.InRange(r.volume, 0.1f, 1f));
         if (!Directory.Exists(Path.Combine(Shipped, "Sounds"))) return;
-        SfxEnum[] requested = [SfxEnum.Button, SfxEnum.VTick, SfxEnum.XTick, SfxEnum.BeeFly, SfxEnum.BeeSting, SfxEnum.DogInjured, SfxEnum.Win, SfxEnum.ClapHand];
-        Assert.All(requested, id => Assert.NotNull(sounds.Single(r => r.name == id).clip));
+        Assert.All(GameCues.Played, id => Assert.NotNull(sounds.Single(r => r.name == id).clip));
         Assert.NotNull(musics.Single(r => r.name == BGMEnum.MainMenu).clip);
     }
 

@@ -22,6 +22,18 @@ public static class GameCues
         .. Enumerable.Range(2, MostHives - 1).Select(hives => new CueGroup($"{hives} hives let their bees out", [.. Enumerable.Repeat(SfxEnum.BeeFly, hives)])),
     ];
 
+    /// <summary>
+    /// Cues that can sound while the buzz plays on: the bees keep their buzz through a loss and, frozen, through a win,
+    /// until the clip ends or the stage is left.
+    /// </summary>
+    public static IReadOnlyList<CueGroup> OverTheBuzz { get; } =
+    [
+        StartedTogether[1],
+        new("the dog yelps", [SfxEnum.DogInjured]),
+        new("the check mark", [SfxEnum.VTick]),
+        StartedTogether[0],
+    ];
+
     /// <summary>The most hives of any stage.</summary>
     public const int MostHives = 4;
 

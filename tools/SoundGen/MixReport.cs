@@ -29,6 +29,12 @@ public static class MixReport
         foreach (var group in GameCues.StartedTogether)
             Line(text, $"| {group.When}: {string.Join(" + ", group.Cues)} | {mix.LoudnessOf(group):0.0} | {mix.PeakOver(group, false):0.0} | {mix.PeakOver(group, true):0.0} |");
         Line(text, "");
+        int[] hives = [.. Enumerable.Range(1, GameCues.MostHives)];
+        Line(text, "| over the buzz, worst moment, dBFS | " + string.Join(" | ", hives.Select(n => n == 1 ? "1 hive" : $"{n} hives")) + " |");
+        Line(text, "|---|" + string.Concat(hives.Select(_ => "---:|")));
+        foreach (var group in GameCues.OverTheBuzz)
+            Line(text, $"| {group.When}: {string.Join(" + ", group.Cues)} | " + string.Join(" | ", hives.Select(n => mix.WorstOverBuzz(group, n).ToString("0.0", CultureInfo.InvariantCulture))) + " |");
+        Line(text, "");
         Line(text, "| octave band level dB | " + string.Join(" | ", OctaveBands.Select(hz => hz < 1000 ? $"{hz:0} Hz" : $"{hz / 1000:0} kHz")) + " |");
         Line(text, "|---|" + string.Concat(OctaveBands.Select(_ => "---:|")));
         foreach (var sound in GameCues.Danger.Select(id => mix.Effects[id]).Prepend(mix.Music))

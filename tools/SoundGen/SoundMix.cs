@@ -46,6 +46,18 @@ public sealed class SoundMix
         return TruePeak.Decibels(peak);
     }
 
+    /// <summary>
+    /// The highest sample, in dBFS, of the cues over the buzz of the given number of hives and the music, at the worst
+    /// moment of each: the buzz and the music may be anywhere when the cues start.
+    /// </summary>
+    public double WorstOverBuzz(CueGroup group, int hives)
+    {
+        var buzz = Effects[SfxEnum.BeeFly];
+        var highest = hives * buzz.Samples.Max() * buzz.Gain + Music.Samples.Max();
+        var lowest = hives * buzz.Samples.Min() * buzz.Gain + Music.Samples.Min();
+        return TruePeak.Decibels(Together(group).Max(x => Math.Max(Math.Abs(x + highest), Math.Abs(x + lowest))));
+    }
+
     /// <summary>The loudness of the cues started together, without the music.</summary>
     public double LoudnessOf(CueGroup group) => Loudness.Integrated([.. Together(group).Select(x => (float)x)], Music.SampleRate);
 

@@ -66,4 +66,12 @@ public class SoundTests
         var typicalStep = samples.Zip(samples.Skip(1), (a, b) => Math.Abs(b - a)).Average();
         Assert.True(seam < 20 * typicalStep, $"jump of {seam:0.0000} at the loop point");
     }
+
+    [Fact]
+    public void The_menu_music_builds_up_and_its_last_bar_is_as_bare_as_its_first_so_the_loop_drops_nothing_at_the_join()
+    {
+        Assert.Equal(MenuMusic.LoopSeconds, MenuMusic.Arrangement.Count * 2.4, 6);
+        Assert.Equal(MenuMusic.Arrangement[0], MenuMusic.Arrangement[^1]);
+        Assert.Contains((true, true), MenuMusic.Arrangement);
+    }
 }
