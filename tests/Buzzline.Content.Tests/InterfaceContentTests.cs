@@ -1,5 +1,6 @@
 using Buzzline.Engine;
 using Buzzline.Game;
+using SoundGen;
 
 namespace Buzzline.Content.Tests;
 

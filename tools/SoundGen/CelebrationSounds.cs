@@ -13,7 +13,7 @@ public static class CelebrationSounds
         foreach (var note in (int[])[72, 76, 79, 84]) Brass(b, 0.36, 1.4, note, 0.3);
         Bell(b, 0.36, 1.4, Midi(96), 0.25, 3);
         Bell(b, 0.36, 1.4, Midi(91), 0.15, 3);
-        return Normalize(b, 0.8);
+        return b;
     }
 
     public static float[] Lose()
@@ -22,24 +22,28 @@ public static class CelebrationSounds
         int[] notes = [67, 66, 65];
         for (var i = 0; i < notes.Length; i++) Muted(b, i * 0.28, 0.3, notes[i], 0);
         Muted(b, 0.84, 0.66, 64, 0.012);
-        return Normalize(b, 0.5);
+        return b;
     }
 
-    /// <summary>Ten hand claps with a human, slightly uneven timing.</summary>
+    /// <summary>Three people clapping ten times each, with a human, slightly uneven timing and hands of their own.</summary>
     public static float[] ClapHand()
     {
-        var b = Buffer(1.7);
+        var b = Buffer(1.8);
         var noise = new SeededNoise(203);
-        var time = 0.0;
-        for (var clap = 0; clap < 10; clap++)
+        for (var clapper = 0; clapper < 3; clapper++)
         {
-            var gain = 0.9 - clap * 0.05;
-            for (var burst = 0; burst < 3; burst++)
-                Noise(b, time + burst * 0.009, 0.12, gain * (burst == 2 ? 1 : 0.6), Envelope.Strike(burst == 2 ? 28 : 90),
-                    noise, _ => 1500, FilterOutput.BandPass, 0.5);
-            time += 0.15 + noise.Range(-0.015, 0.015);
+            var time = clapper * 0.045;
+            var handHz = 1200 + 300 * clapper;
+            for (var clap = 0; clap < 10; clap++)
+            {
+                var gain = 0.9 - clap * 0.05;
+                for (var burst = 0; burst < 3; burst++)
+                    Noise(b, time + burst * 0.009, 0.14, gain * (burst == 2 ? 1 : 0.6), Envelope.Strike(burst == 2 ? 20 : 90),
+                        noise, _ => handHz, FilterOutput.BandPass, 0.5);
+                time += 0.15 + noise.Range(-0.015, 0.015);
+            }
         }
-        return Normalize(b, 0.75);
+        return b;
     }
 
     /// <summary>A small crowd: a swell of voice-like filtered noise with a couple of whistles on top.</summary>
@@ -58,7 +62,7 @@ public static class CelebrationSounds
         }
         Tone(b, 0.3, 0.5, 1400, 2400, Wave.Sine, 0.12, new Envelope(0.05, 1, 0.8, 0.1));
         Tone(b, 0.9, 0.6, 2300, 1500, Wave.Sine, 0.1, new Envelope(0.05, 1, 0.8, 0.15));
-        return Normalize(b, 0.6);
+        return b;
     }
 
     static void Brass(float[] b, double start, double length, int note, double gain)

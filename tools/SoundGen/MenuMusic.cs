@@ -40,6 +40,13 @@ public static class MenuMusic
         (15, 0, 2, 74), (15, 2, 1, 71), (15, 3, 1, 67),
     ];
 
+    /// <summary>
+    /// What joins the tune, pads, bass, kick and hats in each bar: brushes from the fifth, an arpeggio from the ninth;
+    /// both leave for the last bar, so it leads back into the bare first one.
+    /// </summary>
+    public static IReadOnlyList<(bool Brushes, bool Arpeggio)> Arrangement { get; } =
+        [.. Enumerable.Repeat((false, false), 4), .. Enumerable.Repeat((true, false), 4), .. Enumerable.Repeat((true, true), 7), (false, false)];
+
     public static double LoopSeconds => Chords.Length * Bar;
 
     public static float[] Render()
@@ -52,15 +59,16 @@ public static class MenuMusic
             var start = bar * Bar;
             Pad(b, start, Chords[bar]);
             Bass(b, start, Chords[bar][0] - 12);
-            if (bar >= 8) Arpeggio(b, start, Chords[bar]);
-            Percussion(b, start, noise, bar >= 4);
+            var (brushes, arpeggio) = Arrangement[bar];
+            if (arpeggio) Arpeggio(b, start, Chords[bar]);
+            Percussion(b, start, noise, brushes);
         }
         foreach (var (bar, beat, beats, note) in Tune)
             Kalimba(b, bar * Bar + beat * Beat, beats * Beat, note);
 
         var loop = new float[loopSamples];
         for (var i = 0; i < b.Length; i++) loop[i % loopSamples] += b[i];
-        return Normalize(loop, 0.7);
+        return loop;
     }
 
     static void Kalimba(float[] b, double start, double length, int note)
@@ -116,5 +124,5 @@ public static class MenuMusic
     }
 
     static void Kick(float[] b, double start) =>
-        Tone(b, start, 0.2, 110, 45, Wave.Sine, 0.32, Envelope.Strike(16));
+        Tone(b, start, 0.2, 110, 45, Wave.Sine, 0.22, Envelope.Strike(16));
 }

@@ -11,7 +11,7 @@ public static class PowerupSounds
         Tone(b, 0, 0.25, 140, 50, Wave.Sine, 0.9, Envelope.Strike(14));
         foreach (var hz in (double[])[1180, 1830, 2710]) Tone(b, 0.01, 0.5, hz, hz, Wave.Sine, 0.2, Envelope.Strike(9));
         Noise(b, 0, 0.05, 0.5, Envelope.Strike(60), new SeededNoise(300), _ => 2500, FilterOutput.BandPass);
-        return Normalize(b, 0.75);
+        return b;
     }
 
     public static float[] VerticalRocket() => Rocket(301, 350, 3200, 0);
@@ -25,7 +25,7 @@ public static class PowerupSounds
         for (var i = 0; i < notes.Length; i++)
             Tone(b, i * 0.07, 1.1 - i * 0.07, Midi(notes[i]), Midi(notes[i]), Wave.Sine, 0.3, new Envelope(0.01, 3, 0, 0.1), 9, 0.01);
         Noise(b, 0, 1.0, 0.15, new Envelope(0.2, 2, 0, 0.2), new SeededNoise(303), t => 1500 + 2000 * t, FilterOutput.BandPass, 0.2);
-        return Normalize(b, 0.65);
+        return b;
     }
 
     public static float[] BigBomb()
@@ -33,7 +33,7 @@ public static class PowerupSounds
         var b = Buffer(1.3);
         Noise(b, 0, 1.3, 1.0, new Envelope(0.004, 3.2, 0, 0.1), new SeededNoise(304), t => 3200 * Math.Exp(-3.5 * t) + 120, FilterOutput.LowPass);
         Tone(b, 0, 0.6, 70, 30, Wave.Sine, 0.9, Envelope.Strike(5));
-        return Normalize(b, 0.8);
+        return b;
     }
 
     static float[] Rocket(uint seed, double fromHz, double toHz, double flutterHz)
@@ -43,6 +43,6 @@ public static class PowerupSounds
         Noise(b, 0, length, 0.9, new Envelope(0.05, 1.5, 0.4, 0.2), new SeededNoise(seed),
             t => fromHz * Math.Pow(toHz / fromHz, t / length), FilterOutput.BandPass, 0.3);
         Tone(b, 0, length, fromHz * 0.4, toHz * 0.4, Wave.Triangle, 0.15, new Envelope(0.05, 2, 0.3, 0.2), flutterHz, flutterHz > 0 ? 0.05 : 0);
-        return Normalize(b, 0.65);
+        return b;
     }
 }

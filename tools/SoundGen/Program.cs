@@ -1,5 +1,6 @@
-// Writes every sound of the game into src/Buzzline.Content/Sounds. Run from the checkout's root:
-//   dotnet run --project tools/SoundGen
+// Writes every sound of the game into src/Buzzline.Content/Sounds, or with --measure prints the figures of the
+// committed sounds as the game plays them. Run from the checkout's root:
+//   dotnet run --project tools/SoundGen [-- --measure]
 using SoundGen;
 
 if (!File.Exists("Buzzline.slnx"))
@@ -9,6 +10,16 @@ if (!File.Exists("Buzzline.slnx"))
 }
 
 var soundsDir = Path.Combine("src", "Buzzline.Content", "Sounds");
+if (args is ["--measure"])
+{
+    Console.Write(MixReport.Write(SoundMix.Read(soundsDir)));
+    return 0;
+}
+if (args.Length > 0)
+{
+    Console.Error.WriteLine("usage: dotnet run --project tools/SoundGen [-- --measure]");
+    return 2;
+}
 foreach (var clip in SoundBank.All)
 {
     var path = Path.Combine(soundsDir, clip.RelativePath);

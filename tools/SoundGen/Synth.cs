@@ -1,9 +1,9 @@
 namespace SoundGen;
 
-/// <summary>Additive building blocks shared by every recipe: tones with pitch glides, bells, filtered noise, mixing.</summary>
+/// <summary>Additive building blocks shared by every recipe: tones with pitch glides, bells, filtered noise.</summary>
 public static class Synth
 {
-    public const int SampleRate = 22050;
+    public const int SampleRate = 44100;
 
     public static float[] Buffer(double seconds) => new float[(int)Math.Round(seconds * SampleRate)];
 
@@ -54,17 +54,6 @@ public static class Synth
             };
             buffer[first + i] += (float)(gain * envelope.Gain(t, length) * filtered);
         }
-    }
-
-    /// <summary>Scales the buffer so that its loudest sample sits at the given peak.</summary>
-    public static float[] Normalize(float[] buffer, double peak)
-    {
-        var max = 0f;
-        foreach (var sample in buffer) max = Math.Max(max, Math.Abs(sample));
-        if (max == 0) return buffer;
-        var scale = (float)(peak / max);
-        for (var i = 0; i < buffer.Length; i++) buffer[i] *= scale;
-        return buffer;
     }
 
     static double Shape(Wave wave, double phase) => wave switch

@@ -7,9 +7,11 @@ public static class SoundRegistry
 {
     static readonly Dictionary<SfxEnum, float> Gains = new()
     {
-        [SfxEnum.Button] = 0.8f,
-        [SfxEnum.BeeFly] = 0.6f,
+        [SfxEnum.Button] = 0.9f,
     };
+
+    /// <summary>The gain the row of an effect plays it at.</summary>
+    public static float Gain(SfxEnum id) => Gains.GetValueOrDefault(id, 1f);
 
     public static List<AudioManager.SoundPlayData> Build(ContentAssets assets) =>
     [
@@ -17,7 +19,7 @@ public static class SoundRegistry
         {
             name = id,
             clip = assets.Effect(id.ToString()),
-            volume = Gains.GetValueOrDefault(id, 1f),
+            volume = Gain(id),
         }),
     ];
 }
