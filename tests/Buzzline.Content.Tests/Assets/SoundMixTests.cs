@@ -45,7 +45,7 @@ public class SoundMixTests
     [Fact]
     public void The_buzzes_checked_together_cover_the_stage_with_the_most_hives()
     {
-        Assert.Equal(GameCues.MostHives, Stages.Max(s => s.Hives.Count));
+        Assert.Equal(GameCues.MostHives, Stages.Max(s => s.Of(StageHive.Kind).Count));
     }
 
     [Fact]
