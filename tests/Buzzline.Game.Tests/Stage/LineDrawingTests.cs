@@ -76,8 +76,10 @@ public class LineDrawingTests
         }
     }
 
-    [Fact]
-    public void The_red_preview_stays_through_a_short_move_and_hides_on_the_next_recorded_step()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_red_preview_stays_through_a_short_move_and_hides_on_the_next_recorded_step_or_at_the_physics_start(bool lift)
     {
         using var play = new StagePlay();
         play.Custom(StageFiles.EveryKind);
@@ -88,7 +90,8 @@ public class LineDrawingTests
         Assert.False(line.SetPoint(At(3f, -4.3f), ref ink));
         Assert.False(line.SetPoint(At(3.1f, -3.6f), ref ink));
         Assert.True(line._redLineStroke.Node.ActiveSelf);
-        Assert.True(line.SetPoint(At(3.5f, -3f), ref ink));
+        if (lift) line.BeginPhysicRoutine();
+        else Assert.True(line.SetPoint(At(3.5f, -3f), ref ink));
         Assert.False(line._redLineStroke.Node.ActiveSelf);
     }
 

@@ -248,12 +248,29 @@ public class StageRunTests
         Assert.True(manager.CurrentLenght < beforeLift, "the lift records one more point");
         Assert.Equal(manager.CurrentLenght, meter.Value);
 
-        foreach (var left in new[] { 2f, 1f })
+        foreach (var left in new[] { 2f, 1f, 0f })
         {
             play.Seconds(1f);
             Assert.Equal(left, manager.CurrentTimmer);
             Assert.Equal((left, left.ToString(System.Globalization.CultureInfo.InvariantCulture)), (bar._timeSlider.Value, bar._timeCountText.Text));
         }
+        Assert.Equal(GameplayState.Endgame, manager.GameplayStatus);
+        play.Seconds(1.5f);
+        Assert.Equal(0f, manager.CurrentTimmer);
+    }
+
+    [Fact]
+    public void After_a_loss_the_countdown_shows_one_more_second_and_then_stops()
+    {
+        using var play = new StagePlay();
+        play.Custom(StageFiles.Fortress(seconds: 9));
+        play.Tap(Air);
+        play.Seconds(0.5f);
+
+        play.Manager.LoseGame();
+        play.Seconds(1.9f);
+
+        Assert.Equal(8f, play.Manager.CurrentTimmer);
     }
 
     [Theory]
