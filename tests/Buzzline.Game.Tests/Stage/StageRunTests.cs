@@ -343,6 +343,26 @@ public class StageRunTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_tip_button_comes_back_for_a_retry_and_for_the_next_stage(bool next)
+    {
+        using var play = new StagePlay();
+        play.Custom(StageFiles.Fortress(hint: Hint), duration: 0f);
+        OutsideServices.AdsMediation = new CountingAds();
+        var tip = play.Manager.UIGameplayController._tipButton.Node;
+        play.Game.Tap(tip);
+        Assert.False(tip.ActiveSelf);
+        play.Tap(Air);
+        play.Seconds(2.05f);
+
+        if (next) play.Manager.GoNext();
+        else play.Manager.Retry();
+
+        Assert.True(tip.ActiveSelf);
+    }
+
     sealed class CountingAds : IAdsMediationSdk
     {
         public int Videos { get; private set; }
