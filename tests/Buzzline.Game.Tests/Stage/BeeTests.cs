@@ -103,6 +103,7 @@ public class BeeTests
     [InlineData(-5f, -2f)]
     [InlineData(0f, 2f)]
     [InlineData(0.5f, -0.5f)]
+    [InlineData(0f, 0f)]
     public void A_bee_that_touches_the_line_pushes_it_at_the_contact_away_from_itself_by_its_line_force_times_its_mass(float dx, float dy)
     {
         using var play = new StagePlay();
@@ -120,7 +121,8 @@ public class BeeTests
         var step = Time.PhysicsStepCount;
         play.Game.FramesUntil(() => Time.PhysicsStepCount > step);
 
-        var away = Vector2.Normalize(-new Vector2(dx, dy));
+        // A bee exactly at the contact point has no direction to push in, and pushes not at all.
+        var away = dx == 0f && dy == 0f ? Vector2.Zero : Vector2.Normalize(-new Vector2(dx, dy));
         var expected = away * (bee._forceLineScale * 0.5f) / line.myBody.Mass * Time.FixedDeltaTime;
         Assert.True(Vector2.Distance(expected, line.myBody.Velocity) < 1e-4f, $"velocity {line.myBody.Velocity}, expected {expected}");
         var centre = new Vector2(2.5f, 5f);

@@ -73,6 +73,7 @@ public class StageRunTests
 
         play.Manager.LoseGame();
         play.Manager.LoseGame();
+        play.Manager.WinGame();
         play.Seconds(1.95f);
         Assert.Same(attempt, play.Manager.CurrentStageController);
         play.Seconds(0.1f);
@@ -346,21 +347,25 @@ public class StageRunTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_tip_button_comes_back_for_a_retry_and_for_the_next_stage(bool next)
+    public void Retry_and_next_on_the_win_popup_close_it_and_bring_the_tip_button_back_and_retry_flashes(bool next)
     {
         using var play = new StagePlay();
         play.Custom(StageFiles.Fortress(hint: Hint), duration: 0f);
         OutsideServices.AdsMediation = new CountingAds();
-        var tip = play.Manager.UIGameplayController._tipButton.Node;
+        var display = play.Manager.UIGameplayController;
+        var tip = display._tipButton.Node;
         play.Game.Tap(tip);
         Assert.False(tip.ActiveSelf);
         play.Tap(Air);
         play.Seconds(2.05f);
+        Assert.True(PopupManager.Instance.IsShowing(UIPanelEnum.Win));
 
         if (next) play.Manager.GoNext();
         else play.Manager.Retry();
 
+        Assert.False(PopupManager.Instance.IsShowing(UIPanelEnum.Win));
         Assert.True(tip.ActiveSelf);
+        Assert.Equal(!next, display._overlayAnimation.CurrentStateName == UIGameplay.FlashRiseState);
     }
 
     sealed class CountingAds : IAdsMediationSdk
