@@ -8,15 +8,16 @@
 #   tools/mutate.sh tests/Buzzline.Game.Tests src/Buzzline.Game/_Gameplay_/Scripts/Gameplay/Bee.cs -- \
 #       --test-case-filter "FullyQualifiedName~BeeTests"
 #
-# The project to mutate is the one that holds the first file; the test project must reference it directly. The report lands in out-mutation/NAME/ (HTML and JSON);
-# the score is printed at the end. A whole game run takes hours, so name the files you changed, and a test filter
-# when only some test classes reach them. Surviving mutants are leads, not faults: apply one by hand, run all three
-# test projects, and write a test only where the change is a fault a player or maintainer would notice.
+# The files must lie in one project, which the test project references directly. The HTML and JSON reports land in
+# out-mutation/NAME-OF-FIRST-FILE/, and the score of each file is printed at the end. STRYKER_CONCURRENCY sets the
+# parallel test sessions (4). About 300 mutants of the game take ten minutes, the whole game hours: name the files
+# you changed. A surviving mutant is a lead, not a fault: apply it by hand, run all three test projects, and write a
+# test only where the change is a fault a player or maintainer would notice.
 set -euo pipefail
 
 root=$(cd "$(dirname "$0")/.." && pwd)
 if [ $# -lt 2 ]; then
-    sed -n '2,14p' "$0" | sed 's/^# \{0,1\}//'
+    sed -n '2,15p' "$0" | sed 's/^# \{0,1\}//'
     exit 2
 fi
 tests=$(cd "$1" && pwd)
