@@ -34,6 +34,10 @@ public class RoutineTests
         { "stop all from inside finishes the step", "a@0 | stopping@1 | after-stop@1" },
         { "deactivating the node stops it", "a@0 | b@1" },
         { "destroying the node stops it at the end of the frame", "a@0 | b@1" },
+        { "an unscaled wait runs on real time while time stands still", "a@3 | s@3 | b@8" },
+        { "a frame wait yielded in an update resumes the next frame", "a@1 | b@2 | c@3" },
+        { "a routine started by a routine waits its frame too", "a@0 | b@1 | c@1 | d@2" },
+        { "no start on an inactive owner, nor later when it wakes", "" },
     };
 
     [Theory]
@@ -87,6 +91,23 @@ public class RoutineTests
                 host.Node.SetActive(false);
                 host.Node.SetActive(true);
                 break;
+            case "an unscaled wait runs on real time while time stands still":
+                Time.TimeScale = 0f;
+                world.Step(3); // the clocks part: real time 0.03 s, game time 0
+                host.StartRoutine(Steps(Mark, ("a", new WaitSeconds(0.05f, unscaled: true)), ("b", null)));
+                host.StartRoutine(Steps(Mark, ("s", new WaitSeconds(0.01f)), ("scaled never", null)));
+                break;
+            case "a frame wait yielded in an update resumes the next frame":
+                host.Node.AddComponent<StartsOnUpdate>().Body = Steps(Mark, ("a", null), ("b", null), ("c", null));
+                break;
+            case "a routine started by a routine waits its frame too":
+                host.StartRoutine(Starts(host, Mark));
+                break;
+            case "no start on an inactive owner, nor later when it wakes":
+                host.Node.SetActive(false);
+                Assert.True(host.StartRoutine(Steps(Mark, ("a", null), ("b", null))).IsDone);
+                host.Node.SetActive(true);
+                break;
             case "destroying the node stops it at the end of the frame":
                 host.StartRoutine(Steps(Mark, ("a", null), ("b", null), ("c", null)));
                 EngineObject.Destroy(host.Node);
@@ -103,6 +124,14 @@ public class RoutineTests
             mark(entry);
             yield return wait;
         }
+    }
+
+    static IEnumerator Starts(Component host, Action<string> mark)
+    {
+        mark("a");
+        yield return null;
+        mark("b");
+        host.StartRoutine(Steps(mark, ("c", null), ("d", null)));
     }
 
     static IEnumerator StopsItself(Component host, Action<string> mark)

@@ -100,6 +100,37 @@ public class BeeTests
     }
 
     [Theory]
+    [InlineData(-5f, -2f)]
+    [InlineData(0f, 2f)]
+    [InlineData(0.5f, -0.5f)]
+    [InlineData(0f, 0f)]
+    public void A_bee_that_touches_the_line_pushes_it_at_the_contact_away_from_itself_by_its_line_force_times_its_mass(float dx, float dy)
+    {
+        using var play = new StagePlay();
+        play.Custom(StageFiles.Open());
+        play.Draw([new(1f, 5f), new(4f, 5f)]);
+        var line = play.Manager.CurrentLineController!;
+        line.myBody!.GravityScale = 0f; // resting in the air, so that only the push moves it
+        var bee = Bees[0];
+        play.Game.FramesUntil(() => bee.Node.ActiveSelf);
+        Assert.Equal(Vector2.Zero, line.myBody.Velocity);
+        var contact = new Vector2(4f, 5f);
+        bee.Node.Position = new Vector3(contact.X + dx, contact.Y + dy, 0f);
+
+        bee.OnCollisionInteractedObject(line, contact);
+        var step = Time.PhysicsStepCount;
+        play.Game.FramesUntil(() => Time.PhysicsStepCount > step);
+
+        // A bee exactly at the contact point has no direction to push in, and pushes not at all.
+        var away = dx == 0f && dy == 0f ? Vector2.Zero : Vector2.Normalize(-new Vector2(dx, dy));
+        var expected = away * (bee._forceLineScale * 0.5f) / line.myBody.Mass * Time.FixedDeltaTime;
+        Assert.True(Vector2.Distance(expected, line.myBody.Velocity) < 1e-4f, $"velocity {line.myBody.Velocity}, expected {expected}");
+        var centre = new Vector2(2.5f, 5f);
+        var turn = (contact.X - centre.X) * away.Y - (contact.Y - centre.Y) * away.X;
+        Assert.Equal(MathF.Sign(turn), MathF.Sign(line.myBody.AngularVelocity));
+    }
+
+    [Theory]
     [InlineData("spikes", -3f, -3.8f)]
     [InlineData("dangerous water", 3f, -2f)]
     public void A_bee_that_touches_a_deadly_kind_bursts_into_eight_puffs_and_hands_the_buzz_to_the_next_bee(string what, float x, float y)

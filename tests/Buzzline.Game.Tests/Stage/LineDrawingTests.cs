@@ -53,6 +53,8 @@ public class LineDrawingTests
     [InlineData("into the ground", 3f, -3.6f, 3f, -4.3f, false)]
     [InlineData("into the dog", -1.2f, -3.4f, -0.4f, -3.4f, false)]
     [InlineData("just short of the ground: the look-ahead reaches it", 3f, -3.4f, 3f, -3.95f, false)]
+    [InlineData("just short of the obstacle from the left: the look-ahead reaches it", -2.5f, 1.25f, -1.05f, 1.25f, false)]
+    [InlineData("just short of the obstacle from the right", 2.4f, 1.25f, 1.05f, 1.25f, false)]
     [InlineData("over dangerous water", 2f, -2f, 3f, -2f, true)]
     public void A_step_into_a_blocking_object_shows_the_red_preview_and_records_nothing(string what, float x0, float y0, float x1, float y1, bool allowed)
     {
@@ -72,6 +74,62 @@ public class LineDrawingTests
             Assert.Equal(5f, ink);
             Assert.Equal([At(x0, y0), At(x1, y1)], [line._redLineStroke.GetPoint(0), line._redLineStroke.GetPoint(1)]);
         }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_red_preview_stays_through_a_short_move_and_hides_on_the_next_recorded_step_or_at_the_physics_start(bool lift)
+    {
+        using var play = new StagePlay();
+        play.Custom(StageFiles.EveryKind);
+        var line = play.Manager.CurrentLineController!;
+        var ink = 5f;
+        line.SetStartPoint(At(3f, -3.6f));
+
+        Assert.False(line.SetPoint(At(3f, -4.3f), ref ink));
+        Assert.False(line.SetPoint(At(3.1f, -3.6f), ref ink));
+        Assert.True(line._redLineStroke.Node.ActiveSelf);
+        if (lift) line.BeginPhysicRoutine();
+        else Assert.True(line.SetPoint(At(3.5f, -3f), ref ink));
+        Assert.False(line._redLineStroke.Node.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(3f, 2f, 0.5f, 2f)]
+    [InlineData(0f, -1f, 0f, 1.5f)]
+    [InlineData(3f, 6f, 0.3f, 2.4f)]
+    [InlineData(-1.5f, 0f, -0.3f, 1.6f)]
+    public void Where_the_ink_runs_out_the_point_lies_toward_the_finger_at_the_ink_left(float x, float y, float endX, float endY)
+    {
+        using var play = new StagePlay();
+        play.Custom(StageFiles.Open());
+        var line = play.Manager.CurrentLineController!;
+        var ink = 0.5f;
+        line.SetStartPoint(At(0f, 2f));
+
+        Assert.True(line.SetPoint(At(x, y), ref ink));
+
+        var end = line._lineStroke.GetPoint(1);
+        Assert.True(Vector3.Distance(At(endX, endY), end) < 1e-5f, $"ends at {end}");
+        Assert.Equal(0f, ink);
+        Assert.Equal(0.5f, line._lenght, 5);
+    }
+
+    [Fact]
+    public void The_line_starts_where_the_finger_went_down_even_with_no_ink_to_extend_it()
+    {
+        using var play = new StagePlay();
+        play.Custom(StageFiles.Open());
+        var manager = play.Manager;
+        manager.CurrentLenght = 0f;
+
+        play.Draw([new(-2f, 2f), new(1f, 2f)]);
+
+        var line = manager.CurrentLineController!;
+        Assert.Equal(GameplayState.Running, manager.GameplayStatus);
+        Assert.Equal(1, line._lineStroke.PointCount);
+        Assert.True(Vector3.Distance(At(-2f, 2f), line._lineStroke.GetPoint(0)) < 1e-4f);
     }
 
     [Fact]
@@ -178,6 +236,47 @@ public class LineDrawingTests
     }
 
     [Fact]
+    public void A_two_point_line_gets_its_quad_with_every_corner_beside_its_ends_and_an_outline_round_it()
+    {
+        using var play = new StagePlay();
+        play.Custom(StageFiles.Open());
+        var line = play.Manager.CurrentLineController!;
+        var ink = 10f;
+        line.SetStartPoint(At(-3f, 0f));
+        line.SetPoint(At(-1f, 1f), ref ink);
+
+        line.BeginPhysicRoutine();
+
+        var a = new Vector2(-3f, 0f);
+        var b = new Vector2(-1f, 1f);
+        var side = Side(a, b, line._lineStroke.StartWidth / 2f);
+        Assert.Equal(1, line._polygonCollider.PathCount);
+        AssertNear([a + side, b + side, b - side, a - side], line._polygonCollider.GetPath(0));
+        var outline = line._edgeCollider.Points;
+        Assert.Equal(4, outline.Length);
+        AssertNear([a + side, a - side], [outline[0], outline[3]]);
+        Assert.All(outline[1..3], p => Assert.InRange(Vector2.Distance(p, b), 0f, 0.1f * MathF.Sqrt(2f) + 1e-5f));
+    }
+
+    [Fact]
+    public void The_line_ends_are_the_drawn_ends_and_follow_the_body_as_it_moves_and_turns()
+    {
+        using var play = new StagePlay();
+        play.Custom(StageFiles.Open());
+        var line = play.Manager.CurrentLineController!;
+
+        play.Draw([new(-2f, 1f), new(2f, 1f)]);
+        Assert.True(Vector3.Distance(At(-2f, 1f), line.GetLineFirstPos()) < 1e-4f);
+        Assert.True(Vector3.Distance(At(2f, 1f), line.GetLineLastPos()) < 1e-4f);
+
+        line.Node.Position = At(1f, -1f);
+        line.Node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
+
+        Assert.True(Vector3.Distance(At(0f, -3f), line.GetLineFirstPos()) < 1e-4f, $"first at {line.GetLineFirstPos()}");
+        Assert.True(Vector3.Distance(At(0f, 1f), line.GetLineLastPos()) < 1e-4f, $"last at {line.GetLineLastPos()}");
+    }
+
+    [Fact]
     public void An_empty_line_has_both_ends_at_the_origin()
     {
         using var play = new StagePlay();
@@ -245,6 +344,21 @@ public class LineDrawingTests
         public override void DrawTriangles(IReadOnlyList<ColoredVertex> triangles, SpriteMaskInteraction mask) => _latest = [.. triangles];
 
         public override void EndWorld() => LastInWorld = _latest;
+    }
+
+    /// <summary>The offset at half width w to the first side of the segment from a to b: (-w·m, w) / √(m² + 1).</summary>
+    static Vector2 Side(Vector2 a, Vector2 b, float w)
+    {
+        var m = (b.Y - a.Y) / (b.X - a.X);
+        var s = MathF.Sqrt(m * m + 1f);
+        return new Vector2(-w * m / s, w / s);
+    }
+
+    static void AssertNear(Vector2[] expected, Vector2[] actual)
+    {
+        Assert.Equal(expected.Length, actual.Length);
+        for (var k = 0; k < expected.Length; k++)
+            Assert.True(Vector2.Distance(expected[k], actual[k]) < 1e-4f, $"corner {k}: {actual[k]}, expected {expected[k]}");
     }
 
     static float DistanceToLine(Vector2 point, Vector3 a, Vector3 b)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using Buzzline.Engine;
 
 namespace Buzzline.Game.Tests;
@@ -92,6 +93,7 @@ public class StageRunTests
 
         play.Manager.LoseGame();
         play.Manager.LoseGame();
+        play.Manager.WinGame();
         play.Seconds(1.95f);
         Assert.Same(attempt, play.Manager.CurrentStageController);
         play.Seconds(0.1f);
@@ -145,12 +147,14 @@ public class StageRunTests
         using var play = new StagePlay();
         play.Custom(StageFiles.Fortress(hint: Hint));
         var manager = play.Manager;
+        var ads = new CountingAds();
+        OutsideServices.AdsMediation = ads;
 
         manager.ShowTipRoutine();
         manager.ShowTipRoutine();
 
         Assert.True(manager.CurrentStageController!.TutorialLine!.Node.ActiveSelf);
-        Assert.NotNull(SceneManager.FindObjectOfType<RewardedVideoPlaceholder>());
+        Assert.Equal(1, ads.Videos);
         Assert.Equal(["StageBegin_1_1", "StageShowTip_1_1"], StageEvents(play));
     }
 
@@ -252,6 +256,171 @@ public class StageRunTests
         play.Load(0, 2);
 
         Assert.Contains("StageBegin_1_3", StageEvents(play));
+    }
+
+    [Fact]
+    public void A_retry_while_the_countdown_runs_stops_it_so_the_new_attempt_waits_for_its_drawing()
+    {
+        using var play = new StagePlay();
+        play.Custom(StageFiles.Fortress(seconds: 3));
+        play.Tap(Air);
+        play.Seconds(1.5f);
+
+        play.Manager.Retry();
+        play.Seconds(4f);
+
+        Assert.Equal(GameplayState.WaitForDrawing, play.Manager.GameplayStatus);
+        Assert.Equal(3f, play.Manager.CurrentTimmer);
+        Assert.DoesNotContain("StageCompleted_1_1", StageEvents(play));
+    }
+
+    [Fact]
+    public void The_meter_follows_the_ink_left_while_drawing_and_the_time_bar_the_seconds_left_while_running()
+    {
+        using var play = new StagePlay();
+        play.Custom(StageFiles.Fortress(seconds: 3));
+        var manager = play.Manager;
+        var meter = manager.UIGameplayController._uiPencilMeter._pencilMeterSlider;
+        var bar = manager.UIGameplayController._uiTimeSlider;
+
+        play.Finger.PressAt(new Vector3(-4f, 2f, 0f));
+        play.Frames(1);
+        for (var x = -3.7f; x < -1f; x += 0.3f)
+        {
+            play.Finger.PressAt(new Vector3(x, 2f, 0f));
+            play.Frames(1);
+            Assert.Equal(manager.CurrentLenght, meter.Value);
+        }
+        var beforeLift = manager.CurrentLenght;
+        play.Finger.ReleaseAt(new Vector3(-0.5f, 2.5f, 0f));
+        play.Frames(1);
+        Assert.True(manager.CurrentLenght < beforeLift, "the lift records one more point");
+        Assert.Equal(manager.CurrentLenght, meter.Value);
+
+        foreach (var left in new[] { 2f, 1f, 0f })
+        {
+            play.Seconds(1f);
+            Assert.Equal(left, manager.CurrentTimmer);
+            Assert.Equal((left, left.ToString(System.Globalization.CultureInfo.InvariantCulture)), (bar._timeSlider.Value, bar._timeCountText.Text));
+        }
+        Assert.Equal(GameplayState.Endgame, manager.GameplayStatus);
+        play.Seconds(1.5f);
+        Assert.Equal(0f, manager.CurrentTimmer);
+    }
+
+    [Fact]
+    public void After_a_loss_the_countdown_shows_one_more_second_and_then_stops()
+    {
+        using var play = new StagePlay();
+        play.Custom(StageFiles.Fortress(seconds: 9));
+        play.Tap(Air);
+        play.Seconds(0.5f);
+
+        play.Manager.LoseGame();
+        play.Seconds(1.9f);
+
+        Assert.Equal(8f, play.Manager.CurrentTimmer);
+    }
+
+    [Theory]
+    [InlineData(true, "check")]
+    [InlineData(false, "cross")]
+    public void A_win_shows_the_check_mark_and_a_loss_the_cross(bool win, string mark)
+    {
+        using var play = new StagePlay();
+        play.Custom(StageFiles.Fortress(), duration: win ? 0f : 10f);
+        var tick = play.Manager.UIGameplayController._uiTick;
+        tick._vTick = new Sprite("check", 1, 1);
+        tick._xTick = new Sprite("cross", 1, 1);
+
+        play.Tap(Air);
+        if (!win) play.Manager.LoseGame();
+
+        Assert.True(tick.Node.ActiveInHierarchy);
+        Assert.Equal(mark, tick._tick.Sprite?.Name);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_buzz_stops_the_moment_retry_or_back_is_pressed(bool back)
+    {
+        using var play = new StagePlay();
+        play.Custom(StageFiles.Open());
+        play.Tap(Air);
+        play.Game.FramesUntil(() => play.Game.Audio.Voices.Any(v => v.Clip.Name == "BeeFly"));
+        var buzz = play.Game.Audio.Voices.Single(v => v.Clip.Name == "BeeFly");
+
+        if (back) play.Manager.BackToMainMenu();
+        else play.Manager.Retry();
+
+        Assert.True(buzz.Stopped);
+    }
+
+    [Fact]
+    public void A_finger_still_drawing_when_the_player_goes_back_reaches_the_stage_no_more_once_it_has_gone()
+    {
+        using var play = new StagePlay();
+        play.Custom(StageFiles.Open());
+        var manager = play.Manager;
+        var line = manager.CurrentLineController!;
+        var back = manager.UIGameplayController._backButton.Node.Position;
+        play.Finger.PressAt(new Vector3(-4f, 2f, 0f));
+        play.Frames(1);
+
+        play.Finger.Press(new Vector2(back.X, back.Y), id: 1);
+        play.Frames(1);
+        play.Finger.Release(id: 1);
+        play.Game.FramesUntilActive(GameManager.MainMenuSceneName);
+        play.Frames(1);
+        var points = line._lineStroke.PointCount;
+        for (var x = -3f; x < 3f; x += 0.5f)
+        {
+            play.Finger.Press(new Vector2(300f + 40f * x, 1500f));
+            play.Frames(1);
+        }
+        play.Finger.Release();
+        play.Frames(1);
+
+        Assert.True(manager.IsDestroyed);
+        Assert.Equal(GameplayState.Drawing, manager.GameplayStatus);
+        Assert.Equal(points, line._lineStroke.PointCount);
+        foreach (var name in new[] { nameof(TouchInput.FingerDown), nameof(TouchInput.FingerUpdate), nameof(TouchInput.FingerUp) })
+        {
+            var handlers = (Delegate?)typeof(TouchInput).GetField(name, BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null);
+            Assert.DoesNotContain(handlers?.GetInvocationList() ?? [], h => h.Target == manager);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Retry_and_next_on_the_win_popup_close_it_and_bring_the_tip_button_back_and_retry_flashes(bool next)
+    {
+        using var play = new StagePlay();
+        play.Custom(StageFiles.Fortress(hint: Hint), duration: 0f);
+        OutsideServices.AdsMediation = new CountingAds();
+        var display = play.Manager.UIGameplayController;
+        var tip = display._tipButton.Node;
+        play.Game.Tap(tip);
+        Assert.False(tip.ActiveSelf);
+        play.Tap(Air);
+        play.Seconds(2.05f);
+        Assert.True(PopupManager.Instance.IsShowing(UIPanelEnum.Win));
+
+        if (next) play.Manager.GoNext();
+        else play.Manager.Retry();
+
+        Assert.False(PopupManager.Instance.IsShowing(UIPanelEnum.Win));
+        Assert.True(tip.ActiveSelf);
+        Assert.Equal(!next, display._overlayAnimation.CurrentStateName == UIGameplay.FlashRiseState);
+    }
+
+    sealed class CountingAds : IAdsMediationSdk
+    {
+        public int Videos { get; private set; }
+        public void Initialize(Action onInitialized) { }
+        public void ShowRewardedVideo(Action<bool> onCompleted) => Videos++;
     }
 
     static List<string> StageEvents(StagePlay play) => [.. play.Events().Where(name => name.StartsWith("Stage"))];
