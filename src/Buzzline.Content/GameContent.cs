@@ -9,7 +9,7 @@ public static class GameContent
     /// <summary>The scene the app opens first; it carries the boot.</summary>
     public const string FirstSceneName = GameManager.MainMenuSceneName;
 
-    /// <summary>Call once the host exists (a new host forgets the registered scenes), before the first scene loads.</summary>
+    /// <summary>Call once the host exists (a new host starts a run that knows no scenes), before the first scene loads.</summary>
     public static void Install()
     {
         var content = ContentPack.Load(AppContext.BaseDirectory);

@@ -1,9 +1,14 @@
 namespace Buzzline.Engine;
 
-/// <summary>Data assets the content makes loadable by name, as an engine's resources folder would.</summary>
+/// <summary>Data assets the content makes loadable by name for a run, as an engine's resources folder would.</summary>
 public static class Resources
 {
-    static readonly Dictionary<string, object> Assets = [];
+    sealed class State
+    {
+        public readonly Dictionary<string, object> Assets = [];
+    }
+
+    static Dictionary<string, object> Assets => EngineRun.Current.State<State>().Assets;
 
     /// <summary>Makes <paramref name="asset"/> loadable under <paramref name="name"/>; registering again replaces it.</summary>
     public static void Register(string name, object asset) => Assets[name] = asset;

@@ -3,32 +3,37 @@ namespace Buzzline.Engine;
 /// <summary>The live components and the hook calls of each frame slot.</summary>
 internal static class Lifecycle
 {
-    static readonly List<Component> All = [];
-    static readonly List<Component> Updaters = [];
-    static readonly List<Component> PhysicsSteppers = [];
-    static readonly List<Component> LateUpdaters = [];
-    static readonly List<Component> GuiDrawers = [];
-    static readonly List<Component> DebugDrawers = [];
-    static readonly List<Component> PendingStart = [];
-    static readonly List<EngineObject> PendingDestroy = [];
-
-    /// <summary>A new run: what the last run left alive counts as destroyed, so nothing of it is mistaken for live.</summary>
-    public static void Reset()
+    sealed class State : IEndsWithRun
     {
-        foreach (var component in All)
+        public readonly List<Component> All = [];
+        public readonly List<Component> Updaters = [];
+        public readonly List<Component> PhysicsSteppers = [];
+        public readonly List<Component> LateUpdaters = [];
+        public readonly List<Component> GuiDrawers = [];
+        public readonly List<Component> DebugDrawers = [];
+        public readonly List<Component> PendingStart = [];
+        public readonly List<EngineObject> PendingDestroy = [];
+
+        /// <summary>What a run leaves alive counts as destroyed, so nothing of it is mistaken for live in the next.</summary>
+        public void End()
         {
-            component.destroyed = true;
-            component.node.MarkDestroyed();
+            foreach (var component in All)
+            {
+                component.destroyed = true;
+                component.node.MarkDestroyed();
+            }
         }
-        All.Clear();
-        Updaters.Clear();
-        PhysicsSteppers.Clear();
-        LateUpdaters.Clear();
-        GuiDrawers.Clear();
-        DebugDrawers.Clear();
-        PendingStart.Clear();
-        PendingDestroy.Clear();
     }
+
+    static State Run => EngineRun.Current.State<State>();
+    static List<Component> All => Run.All;
+    static List<Component> Updaters => Run.Updaters;
+    static List<Component> PhysicsSteppers => Run.PhysicsSteppers;
+    static List<Component> LateUpdaters => Run.LateUpdaters;
+    static List<Component> GuiDrawers => Run.GuiDrawers;
+    static List<Component> DebugDrawers => Run.DebugDrawers;
+    static List<Component> PendingStart => Run.PendingStart;
+    static List<EngineObject> PendingDestroy => Run.PendingDestroy;
 
     public static void Register(Component component)
     {

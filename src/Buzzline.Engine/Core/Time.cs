@@ -8,63 +8,65 @@ public static class Time
 
     const double FixedStep = 0.02;
 
-    static float _frameDelta;
-    static bool _inPhysicsStep;
+    sealed class State
+    {
+        public float FrameDelta;
+        public bool InPhysicsStep;
+        public float TimeScale = 1f;
+        public int TargetFrameRate = -1;
+        public int FrameCount;
+        public long PhysicsStepCount;
+        public float UnscaledDeltaTime;
+        public double SinceStart;
+        public double UnscaledSinceStart;
+        public double PhysicsTime;
+    }
+
+    static State Run => EngineRun.Current.State<State>();
 
     public static float FixedDeltaTime { get; } = 0.02f;
-    public static float TimeScale { get; set; } = 1f;
-    public static int TargetFrameRate { get; set; } = -1;
-    public static int FrameCount { get; private set; }
-    public static long PhysicsStepCount { get; private set; }
+    public static float TimeScale { get => Run.TimeScale; set => Run.TimeScale = value; }
+    public static int TargetFrameRate { get => Run.TargetFrameRate; set => Run.TargetFrameRate = value; }
+    public static int FrameCount => Run.FrameCount;
+    public static long PhysicsStepCount => Run.PhysicsStepCount;
 
-    public static float DeltaTime => _inPhysicsStep ? FixedDeltaTime : _frameDelta * TimeScale;
-    public static float UnscaledDeltaTime { get; private set; }
-    public static float SinceStart => (float)(_inPhysicsStep ? PhysicsTime : SinceStartPrecise);
-    public static float UnscaledSinceStart => (float)UnscaledSinceStartPrecise;
-    public static double SinceStartPrecise { get; private set; }
-    public static double UnscaledSinceStartPrecise { get; private set; }
+    public static float DeltaTime => Run.InPhysicsStep ? FixedDeltaTime : Run.FrameDelta * Run.TimeScale;
+    public static float UnscaledDeltaTime => Run.UnscaledDeltaTime;
+    public static float SinceStart => (float)(Run.InPhysicsStep ? Run.PhysicsTime : Run.SinceStart);
+    public static float UnscaledSinceStart => (float)Run.UnscaledSinceStart;
+    public static double SinceStartPrecise => Run.SinceStart;
+    public static double UnscaledSinceStartPrecise => Run.UnscaledSinceStart;
 
     /// <summary>Game time reached by the physics steps.</summary>
-    internal static double PhysicsTime { get; private set; }
-
-    internal static void Reset()
-    {
-        TimeScale = 1f;
-        TargetFrameRate = -1;
-        FrameCount = 0;
-        PhysicsStepCount = 0;
-        _frameDelta = 0f;
-        UnscaledDeltaTime = 0f;
-        SinceStartPrecise = 0;
-        UnscaledSinceStartPrecise = 0;
-        PhysicsTime = 0;
-        _inPhysicsStep = false;
-    }
+    internal static double PhysicsTime => Run.PhysicsTime;
 
     internal static void BeginFrame(float realSeconds)
     {
-        FrameCount++;
-        _frameDelta = Math.Clamp(realSeconds, 0f, MaximumDeltaTime);
-        UnscaledDeltaTime = _frameDelta;
-        UnscaledSinceStartPrecise += _frameDelta;
-        SinceStartPrecise += (double)_frameDelta * TimeScale;
+        var run = Run;
+        run.FrameCount++;
+        run.FrameDelta = Math.Clamp(realSeconds, 0f, MaximumDeltaTime);
+        run.UnscaledDeltaTime = run.FrameDelta;
+        run.UnscaledSinceStart += run.FrameDelta;
+        run.SinceStart += (double)run.FrameDelta * run.TimeScale;
     }
 
     /// <summary>Steps due this frame, at most <paramref name="cap"/>; time beyond the cap is dropped.</summary>
     internal static int PhysicsStepsDue(int cap)
     {
-        var due = (int)Math.Floor((SinceStartPrecise - PhysicsTime) / FixedStep + 1e-6);
+        var run = Run;
+        var due = (int)Math.Floor((run.SinceStart - run.PhysicsTime) / FixedStep + 1e-6);
         if (due <= cap) return Math.Max(due, 0);
-        PhysicsTime = SinceStartPrecise - cap * FixedStep;
+        run.PhysicsTime = run.SinceStart - cap * FixedStep;
         return cap;
     }
 
     internal static void BeginPhysicsStep()
     {
-        _inPhysicsStep = true;
-        PhysicsTime += FixedStep;
-        PhysicsStepCount++;
+        var run = Run;
+        run.InPhysicsStep = true;
+        run.PhysicsTime += FixedStep;
+        run.PhysicsStepCount++;
     }
 
-    internal static void EndPhysicsStep() => _inPhysicsStep = false;
+    internal static void EndPhysicsStep() => Run.InPhysicsStep = false;
 }

@@ -11,7 +11,12 @@ public sealed class Camera2D : Component
     /// <summary>The layout the art is drawn for: at this window height a world unit is 100 pixels.</summary>
     public static readonly Vector2 ReferenceResolution = new(1080f, 1920f);
 
-    static readonly List<Camera2D> Live = [];
+    sealed class State
+    {
+        public readonly List<Camera2D> Live = [];
+    }
+
+    static List<Camera2D> Live => EngineRun.Current.State<State>().Live;
 
     /// <summary>The first enabled camera; fingers and the world pass go through it.</summary>
     public static Camera2D? Main => Live.Count > 0 ? Live[0] : null;
@@ -66,6 +71,4 @@ public sealed class Camera2D : Component
 
     protected internal override void OnEnable() => Live.Add(this);
     protected internal override void OnDisable() => Live.Remove(this);
-
-    internal static void Reset() => Live.Clear();
 }

@@ -3,7 +3,12 @@ namespace Buzzline.Engine;
 /// <summary>A sprite drawn nowhere whose shape hides or shows the sprites and strokes that opt in through their mask interaction.</summary>
 public sealed class SpriteMask : Component
 {
-    static readonly List<SpriteMask> Live = [];
+    sealed class State
+    {
+        public readonly List<SpriteMask> Live = [];
+    }
+
+    static List<SpriteMask> Live => EngineRun.Current.State<State>().Live;
 
     public Sprite? Sprite { get; set; }
 
@@ -20,6 +25,4 @@ public sealed class SpriteMask : Component
 
     protected internal override void OnEnable() => Live.Add(this);
     protected internal override void OnDisable() => Live.Remove(this);
-
-    internal static void Reset() => Live.Clear();
 }

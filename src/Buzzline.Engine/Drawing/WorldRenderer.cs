@@ -3,15 +3,24 @@ namespace Buzzline.Engine;
 /// <summary>The world pass of the frame: sprite masks, every sprite and stroke in sorting order, then the debug lines, through the main camera.</summary>
 internal static class WorldRenderer
 {
-    static readonly List<WorldDrawable> Drawables = [];
-    static readonly List<WorldDrawable> Sorted = [];
-    static readonly List<MaskShape> Masks = [];
+    sealed class State
+    {
+        public readonly List<WorldDrawable> Drawables = [];
+        public readonly List<WorldDrawable> Sorted = [];
+        public readonly List<MaskShape> Masks = [];
+        public long Sequence;
+    }
+
     static readonly Comparison<WorldDrawable> Order = Compare;
-    static long _sequence;
+
+    static State Run => EngineRun.Current.State<State>();
+    static List<WorldDrawable> Drawables => Run.Drawables;
+    static List<WorldDrawable> Sorted => Run.Sorted;
+    static List<MaskShape> Masks => Run.Masks;
 
     public static void Add(WorldDrawable drawable)
     {
-        drawable.sequence = ++_sequence;
+        drawable.sequence = ++Run.Sequence;
         Drawables.Add(drawable);
     }
 
@@ -46,14 +55,5 @@ internal static class WorldRenderer
         if (byOrder != 0) return byOrder;
         int byDepth = b.Node.Position.Z.CompareTo(a.Node.Position.Z);
         return byDepth != 0 ? byDepth : a.sequence.CompareTo(b.sequence);
-    }
-
-    public static void Reset()
-    {
-        Drawables.Clear();
-        Sorted.Clear();
-        Masks.Clear();
-        Camera2D.Reset();
-        SpriteMask.Reset();
     }
 }

@@ -17,17 +17,7 @@ public sealed class GameHost : IDisposable
         Backend = backend;
         _options = options ?? new HostOptions();
         Current = this;
-        Time.Reset();
-        Lifecycle.Reset();
-        Routines.Reset();
-        TweenRunner.Reset();
-        ObjectPool.Reset();
-        SceneManager.Reset();
-        Physics2D.Reset();
-        TouchInput.Reset();
-        WorldRenderer.Reset();
-        UiSystem.Reset();
-        OutsideServices.Reset();
+        EngineRun = EngineRun.Begin();
         SharedRandom.InitState(_options.Seed ?? Environment.TickCount);
         WebLinks.Opener = backend.OpenUrl;
     }
@@ -41,6 +31,9 @@ public sealed class GameHost : IDisposable
     public static event Action<Fault>? Faulted;
 
     public IBackend Backend { get; }
+
+    /// <summary>Everything the engine holds for this host's run; it ends when the host is disposed.</summary>
+    public EngineRun EngineRun { get; }
     public int FramesRun { get; private set; }
 
     /// <summary>Asks the loop to end after the current frame; any thread may ask.</summary>
@@ -128,6 +121,7 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         Quit();
+        EngineRun.End();
         if (Current == this) Current = null;
     }
 }

@@ -4,18 +4,29 @@ namespace Buzzline.Engine;
 /// Each finger event is followed by the interface's pointer event for the same finger.</summary>
 public static class TouchInput
 {
-    static readonly List<Finger> Down = [];
-    static readonly List<PointerState> Pointers = [];
-    static readonly List<Finger> Lifted = [];
+    sealed class State
+    {
+        public readonly List<Finger> Down = [];
+        public readonly List<PointerState> Pointers = [];
+        public readonly List<Finger> Lifted = [];
+        public Action<Finger>? FingerDown;
+        public Action<Finger>? FingerUpdate;
+        public Action<Finger>? FingerUp;
+    }
+
+    static State Run => EngineRun.Current.State<State>();
+    static List<Finger> Down => Run.Down;
+    static List<PointerState> Pointers => Run.Pointers;
+    static List<Finger> Lifted => Run.Lifted;
 
     /// <summary>A finger touched the window; its update of the same frame follows.</summary>
-    public static event Action<Finger>? FingerDown;
+    public static event Action<Finger>? FingerDown { add => Run.FingerDown += value; remove => Run.FingerDown -= value; }
 
     /// <summary>Every frame, for every finger that touches.</summary>
-    public static event Action<Finger>? FingerUpdate;
+    public static event Action<Finger>? FingerUpdate { add => Run.FingerUpdate += value; remove => Run.FingerUpdate -= value; }
 
     /// <summary>A finger lifted, at its last position.</summary>
-    public static event Action<Finger>? FingerUp;
+    public static event Action<Finger>? FingerUp { add => Run.FingerUp += value; remove => Run.FingerUp -= value; }
 
     /// <summary>The fingers touching now, in the order they came down.</summary>
     public static IReadOnlyList<Finger> Fingers => Down;
@@ -36,7 +47,7 @@ public static class TouchInput
         {
             Down.Remove(finger);
             finger.IsDown = false;
-            Raise(FingerUp, finger);
+            Raise(Run.FingerUp, finger);
             UiPointers.Up(finger.Index, finger.ScreenPosition);
         }
 
@@ -46,7 +57,7 @@ public static class TouchInput
             var finger = new Finger(pointer.Id, pointer.ScreenPosition);
             Down.Add(finger);
             finger.IsOverUi = UiRaycaster.IsOverInterface(finger.ScreenPosition);
-            Raise(FingerDown, finger);
+            Raise(Run.FingerDown, finger);
             UiPointers.Down(finger.Index, finger.ScreenPosition);
         }
 
@@ -54,19 +65,9 @@ public static class TouchInput
         {
             Finger finger = Down[i];
             finger.IsOverUi = UiRaycaster.IsOverInterface(finger.ScreenPosition);
-            Raise(FingerUpdate, finger);
+            Raise(Run.FingerUpdate, finger);
             UiPointers.Move(finger.Index, finger.ScreenPosition);
         }
-    }
-
-    internal static void Reset()
-    {
-        Down.Clear();
-        Pointers.Clear();
-        Lifted.Clear();
-        FingerDown = null;
-        FingerUpdate = null;
-        FingerUp = null;
     }
 
     static bool Find(int id, out PointerState found)

@@ -7,10 +7,18 @@ public static class Physics2D
 {
     public static readonly Vector2 DefaultGravity = new(0f, -9.81f);
 
-    /// <summary>World units per second squared; each body feels it times its gravity scale.</summary>
-    public static Vector2 Gravity { get; set; } = DefaultGravity;
+    sealed class State
+    {
+        public readonly PhysicsWorld World = new();
+        public Vector2 Gravity = DefaultGravity;
+    }
 
-    internal static PhysicsWorld World { get; private set; } = new();
+    static State Run => EngineRun.Current.State<State>();
+
+    /// <summary>World units per second squared; each body feels it times its gravity scale.</summary>
+    public static Vector2 Gravity { get => Run.Gravity; set => Run.Gravity = value; }
+
+    internal static PhysicsWorld World => Run.World;
 
     /// <summary>Fills <paramref name="results"/> with every collider, solid or trigger, that overlaps the circle; returns their number.</summary>
     public static int OverlapCircle(Vector2 centre, float radius, List<Collider2D> results)
@@ -24,12 +32,6 @@ public static class Physics2D
     {
         World.Sync();
         return World.Queries.Area(cornerA, cornerB, results);
-    }
-
-    internal static void Reset()
-    {
-        World = new PhysicsWorld();
-        Gravity = DefaultGravity;
     }
 
     internal static void Step() => World.Step(Gravity, Time.FixedDeltaTime);

@@ -5,14 +5,14 @@ namespace Buzzline.Engine;
 /// <summary>Runs every routine at the slot of the frame its wait belongs to.</summary>
 internal static class Routines
 {
-    static readonly List<Routine> Running = [];
-    static long _endOfFrameTick;
-
-    public static void Reset()
+    sealed class State
     {
-        Running.Clear();
-        _endOfFrameTick = 0;
+        public readonly List<Routine> Running = [];
+        public long EndOfFrameTick;
     }
+
+    static State Run => EngineRun.Current.State<State>();
+    static List<Routine> Running => Run.Running;
 
     public static Routine Start(Component owner, IEnumerator body)
     {
@@ -68,7 +68,7 @@ internal static class Routines
 
     public static void ResumeEndOfFrameWaiters()
     {
-        var tick = ++_endOfFrameTick;
+        var tick = ++Run.EndOfFrameTick;
         for (var i = 0; i < Running.Count; i++)
         {
             var routine = Running[i];
@@ -125,7 +125,7 @@ internal static class Routines
     {
         routine.YieldFrame = Time.FrameCount;
         routine.YieldStep = Time.PhysicsStepCount;
-        routine.YieldTick = _endOfFrameTick;
+        routine.YieldTick = Run.EndOfFrameTick;
         switch (yielded)
         {
             case WaitSeconds wait:

@@ -3,36 +3,35 @@ namespace Buzzline.Engine;
 /// <summary>Named scenes built by the content, loaded one at a time in single mode.</summary>
 public static class SceneManager
 {
-    static readonly Dictionary<string, Action<Scene>> Builders = [];
-    static readonly List<SceneLoadOperation> Pending = [];
-    static Scene? _building;
+    sealed class State
+    {
+        public readonly Dictionary<string, Action<Scene>> Builders = [];
+        public readonly List<SceneLoadOperation> Pending = [];
+        public readonly Scene Survivors = Loaded("DontDestroyOnLoad");
+        public Scene? Building;
+        public Scene ActiveScene = Loaded("");
+        public LoadingPriority BackgroundLoadingPriority = LoadingPriority.Normal;
+
+        static Scene Loaded(string name)
+        {
+            var scene = new Scene(name);
+            scene.MarkLoaded();
+            return scene;
+        }
+    }
+
+    static State Run => EngineRun.Current.State<State>();
+    static Dictionary<string, Action<Scene>> Builders => Run.Builders;
+    static List<SceneLoadOperation> Pending => Run.Pending;
 
     /// <summary>The scene of nodes that survive every load.</summary>
-    internal static Scene Survivors { get; private set; } = NewSurvivors();
+    internal static Scene Survivors => Run.Survivors;
 
-    public static Scene ActiveScene { get; private set; } = new("");
-    public static LoadingPriority BackgroundLoadingPriority { get; set; } = LoadingPriority.Normal;
+    public static Scene ActiveScene => Run.ActiveScene;
+    public static LoadingPriority BackgroundLoadingPriority { get => Run.BackgroundLoadingPriority; set => Run.BackgroundLoadingPriority = value; }
 
     /// <summary>Where a new root node goes: the scene being built, else the active scene.</summary>
-    internal static Scene CreationScene => _building ?? ActiveScene;
-
-    internal static void Reset()
-    {
-        Builders.Clear();
-        Pending.Clear();
-        _building = null;
-        Survivors = NewSurvivors();
-        ActiveScene = new Scene("");
-        ActiveScene.MarkLoaded();
-        BackgroundLoadingPriority = LoadingPriority.Normal;
-    }
-
-    static Scene NewSurvivors()
-    {
-        var scene = new Scene("DontDestroyOnLoad");
-        scene.MarkLoaded();
-        return scene;
-    }
+    internal static Scene CreationScene => Run.Building ?? Run.ActiveScene;
 
     public static void Register(string name, Action<Scene> builder) => Builders[name] = builder;
 
@@ -45,16 +44,16 @@ public static class SceneManager
             throw new ArgumentException($"no scene named '{name}' is registered");
         ActiveScene.Unload();
         var scene = new Scene(name);
-        _building = scene;
+        Run.Building = scene;
         try
         {
             builder(scene);
         }
         finally
         {
-            _building = null;
+            Run.Building = null;
         }
-        ActiveScene = scene;
+        Run.ActiveScene = scene;
         scene.MarkLoaded();
     }
 

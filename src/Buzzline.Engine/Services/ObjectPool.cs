@@ -3,18 +3,19 @@ namespace Buzzline.Engine;
 /// <summary>Reusable copies of templates. A copy taken back is switched off and kept; a destroyed one is forgotten.</summary>
 public static class ObjectPool
 {
-    static readonly Dictionary<SceneNode, List<SceneNode>> Free = [];
-    static readonly Dictionary<SceneNode, SceneNode> TemplateOf = [];
-    static readonly Dictionary<SceneNode, DelayedCall> DelayedTakeBacks = [];
+    sealed class State
+    {
+        public readonly Dictionary<SceneNode, List<SceneNode>> Free = [];
+        public readonly Dictionary<SceneNode, SceneNode> TemplateOf = [];
+        public readonly Dictionary<SceneNode, DelayedCall> DelayedTakeBacks = [];
+    }
+
+    static State Run => EngineRun.Current.State<State>();
+    static Dictionary<SceneNode, List<SceneNode>> Free => Run.Free;
+    static Dictionary<SceneNode, SceneNode> TemplateOf => Run.TemplateOf;
+    static Dictionary<SceneNode, DelayedCall> DelayedTakeBacks => Run.DelayedTakeBacks;
 
     static ObjectPool() => Lifecycle.NodeDestroyed += Forget;
-
-    internal static void Reset()
-    {
-        Free.Clear();
-        TemplateOf.Clear();
-        DelayedTakeBacks.Clear();
-    }
 
     public static T Spawn<T>(T template, SceneNode? parent) where T : Component
     {

@@ -3,11 +3,14 @@ namespace Buzzline.Engine;
 /// <summary>Advances every running tween once a frame, in the order they were made; allocates nothing while it runs.</summary>
 internal static class TweenRunner
 {
-    static readonly List<Tween> Running = [];
+    sealed class State
+    {
+        public readonly List<Tween> Running = [];
+    }
+
+    static List<Tween> Running => EngineRun.Current.State<State>().Running;
 
     internal static int Count => Running.Count;
-
-    internal static void Reset() => Running.Clear();
 
     internal static void Add(Tween tween) => Running.Add(tween);
 

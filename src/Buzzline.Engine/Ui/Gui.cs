@@ -8,52 +8,55 @@ namespace Buzzline.Engine;
 /// </summary>
 public static class Gui
 {
-    static IGraphics? _graphics;
-    static bool _held;
-    static Vector2 _downAt;
-    static Vector2 _at;
-    static Vector2? _releasedAt;
-
-    internal static void Reset()
+    sealed class State
     {
-        _graphics = null;
-        _held = false;
-        _releasedAt = null;
+        public IGraphics? Graphics;
+        public bool Held;
+        public Vector2 DownAt;
+        public Vector2 At;
+        public Vector2? ReleasedAt;
     }
+
+    static State Run => EngineRun.Current.State<State>();
 
     /// <summary>Draws a button; true on the frame a press that began on it is released on it.</summary>
     public static bool Button(Rect rect, string label)
     {
-        var clicked = _releasedAt is { } up && rect.Contains(up) && rect.Contains(_downAt);
-        _graphics?.DrawGuiButton(rect, label, _held && rect.Contains(_downAt) && rect.Contains(_at));
+        var run = Run;
+        var clicked = run.ReleasedAt is { } up && rect.Contains(up) && rect.Contains(run.DownAt);
+        run.Graphics?.DrawGuiButton(rect, label, run.Held && rect.Contains(run.DownAt) && rect.Contains(run.At));
         return clicked;
     }
 
     internal static void Draw(IGraphics graphics)
     {
-        _graphics = graphics;
+        var run = Run;
+        run.Graphics = graphics;
         Lifecycle.RunGui();
-        _graphics = null;
-        _releasedAt = null;
+        run.Graphics = null;
+        run.ReleasedAt = null;
     }
 
     internal static void PointerDown(int pointerId, Vector2 position)
     {
+        var run = Run;
         if (pointerId != 0) return;
-        _held = true;
-        _downAt = _at = FromTop(position);
+        run.Held = true;
+        run.DownAt = run.At = FromTop(position);
     }
 
     internal static void PointerMove(int pointerId, Vector2 position)
     {
-        if (pointerId == 0) _at = FromTop(position);
+        var run = Run;
+        if (pointerId == 0) run.At = FromTop(position);
     }
 
     internal static void PointerUp(int pointerId, Vector2 position)
     {
+        var run = Run;
         if (pointerId != 0) return;
-        _held = false;
-        _releasedAt = _at = FromTop(position);
+        run.Held = false;
+        run.ReleasedAt = run.At = FromTop(position);
     }
 
     static Vector2 FromTop(Vector2 position) => new(position.X, Screen.Height - position.Y);

@@ -16,9 +16,12 @@ public static class UiPointers
         public Vector2 Position;
     }
 
-    static readonly Dictionary<int, Press> Held = [];
+    sealed class State
+    {
+        public readonly Dictionary<int, Press> Held = [];
+    }
 
-    internal static void Reset() => Held.Clear();
+    static Dictionary<int, Press> Held => EngineRun.Current.State<State>().Held;
 
     /// <summary>Whether the pointer is held down now.</summary>
     public static bool IsHeld(int pointerId) => Held.ContainsKey(pointerId);

@@ -5,14 +5,12 @@ namespace Buzzline.Engine;
 /// <summary>The live canvases in drawing order, and the drawing pass of the interface.</summary>
 internal static class UiSystem
 {
-    internal static readonly List<UiCanvas> Canvases = [];
-
-    internal static void Reset()
+    sealed class State
     {
-        Canvases.Clear();
-        UiPointers.Reset();
-        Gui.Reset();
+        public readonly List<UiCanvas> Canvases = [];
     }
+
+    internal static List<UiCanvas> Canvases => EngineRun.Current.State<State>().Canvases;
 
     /// <summary>Canvases in hierarchy order (the active scene before the nodes that survive loads), then the buttons.</summary>
     internal static void Draw(IGraphics graphics, Vector2 screen)

@@ -23,8 +23,6 @@ public sealed class TestGame : IDisposable
         Logger.IsDevelopmentBuild = developmentBuild;
         DebugLog.EchoToConsole = false;
         DebugLog.Logged += Record;
-        EventManager.RemoveAllListeners();
-        BaseUserStorage.ForgetAll();
 
         Backend = new HeadlessBackend { Audio = Audio };
         Host = new GameHost(Backend, new HostOptions { Seed = seed });

@@ -387,7 +387,7 @@ public class StageRunTests
         Assert.Equal(points, line._lineStroke.PointCount);
         foreach (var name in new[] { nameof(TouchInput.FingerDown), nameof(TouchInput.FingerUpdate), nameof(TouchInput.FingerUp) })
         {
-            var handlers = (Delegate?)typeof(TouchInput).GetField(name, BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null);
+            var handlers = (Delegate?)TouchInputState().GetType().GetField(name)!.GetValue(TouchInputState());
             Assert.DoesNotContain(handlers?.GetInvocationList() ?? [], h => h.Target == manager);
         }
     }
@@ -424,4 +424,12 @@ public class StageRunTests
     }
 
     static List<string> StageEvents(StagePlay play) => [.. play.Events().Where(name => name.StartsWith("Stage"))];
+
+    /// <summary>The run's finger state, where the finger events keep their handlers.</summary>
+    static object TouchInputState()
+    {
+        var state = typeof(TouchInput).GetNestedType("State", BindingFlags.NonPublic)!;
+        var get = typeof(EngineRun).GetMethod("State", BindingFlags.NonPublic | BindingFlags.Instance)!.MakeGenericMethod(state);
+        return get.Invoke(EngineRun.Current, null)!;
+    }
 }

@@ -1,9 +1,14 @@
+using Buzzline.Engine;
+
 namespace Buzzline.Game;
 
 /// <summary>Typed event bus: listeners per event type, each added once, called in subscription order.</summary>
 public static class EventManager
 {
     static readonly Dictionary<Type, List<EventListenerBase>> _subscribersList = new();
+
+    // Listeners belong to the run that added them.
+    static EventManager() => EngineRun.Ended += RemoveAllListeners;
 
     public static void AddListener<T>(EventListener<T> listener) where T : struct
     {

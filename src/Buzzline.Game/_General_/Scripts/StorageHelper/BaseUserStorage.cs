@@ -40,6 +40,9 @@ public abstract class BaseUserStorage
     // The last failure logged; one save of a storage runs at a time, so only that save reads or writes it.
     string? lastFailureLine;
 
+    // What a storage holds belongs to the run that loaded it.
+    static BaseUserStorage() => EngineRun.Ended += ForgetAll;
+
     /// <summary>The scrambling key of every save file: 14 printable ASCII characters, set once from the content's settings.</summary>
     public static string encodePassword
     {
