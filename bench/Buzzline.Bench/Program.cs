@@ -4,6 +4,8 @@ var benches = new Dictionary<string, Action>
 {
     ["frames"] = EmptyFrames.Run,
     ["stage"] = StageRun.Run,
+    ["stage-alloc"] = StageAllocations.Run,
+    ["stage-bees"] = BeeScaling.Run,
 };
 
 var name = args.Length > 0 ? args[0] : "frames";
