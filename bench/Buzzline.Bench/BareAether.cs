@@ -7,17 +7,21 @@ namespace Buzzline.Bench;
 
 /// <summary>
 /// A copy of the game's physics world in a bare Aether world (bodies, fixtures, masses, damping, filters, continuous
-/// collision flags), stepped like the game steps it: the same step, iterations and per-body gravity, and every bee
-/// flown towards a dog each step as the game's bee does. Nothing else runs.
+/// collision flags), stepped like the game steps it: the same step, iterations and per-body gravity. The bees fly as
+/// they flew in the game: the pose each bee's chase gave it before a step is written down and set on its copy before
+/// the same step, the way the game pushes a moved node into its body; a bee that died leaves the world at the same step.
+/// Nothing else runs.
 /// </summary>
 sealed class BareAether
 {
     readonly World _world = new(AetherVector2.Zero);
     readonly List<(Body Body, float GravityScale)> _falling = [];
-    readonly List<(Body Bee, Body Dog, float Speed)> _chasers = [];
+    readonly List<(Bee Bee, Body Copy)> _bees = [];
     readonly AetherVector2 _gravity = Physics2D.Gravity.ToAether();
+    readonly (AetherVector2 Position, float Radians, bool Out)[,] _track;
+    int _captured;
 
-    public BareAether()
+    public BareAether(int mostSteps)
     {
         var copies = new Dictionary<Body, Body>();
         foreach (var body in Physics2D.World.Aether.BodyList)
@@ -26,26 +30,42 @@ sealed class BareAether
             copies[body] = Copy(body);
             if (body.Tag is Body2D { GravityScale: not 0f } owner) _falling.Add((copies[body], owner.GravityScale));
         }
-        var dogs = GameplayUtils.ListDogInStage.Select(dog => copies[BodyOf(dog.Node)]).ToList();
-        var bees = GameplayUtils.ListBeeInStage.Where(bee => bee.Node.ActiveInHierarchy).ToList();
-        for (var i = 0; i < bees.Count; i++) _chasers.Add((copies[BodyOf(bees[i].Node)], dogs[i % dogs.Count], bees[i]._speed));
+        foreach (var bee in GameplayUtils.ListBeeInStage)
+            if (bee.Node.ActiveInHierarchy) _bees.Add((bee, copies[BodyOf(bee.Node)]));
+        _track = new (AetherVector2, float, bool)[mostSteps, _bees.Count];
     }
 
-    public int Bodies => _world.BodyList.Count;
-
-    public void Step(float seconds)
+    /// <summary>Writes down where every bee's chase has put it for the next step.</summary>
+    public void Capture()
     {
-        foreach (var (bee, dog, speed) in _chasers)
+        if (_captured == _track.GetLength(0)) throw new InvalidOperationException("more steps than the track holds");
+        for (var i = 0; i < _bees.Count; i++)
         {
-            var delta = dog.Position - bee.Position;
-            var distance = delta.Length();
-            var position = distance <= speed * seconds ? dog.Position : bee.Position + delta * (speed * seconds / distance);
-            bee.SetTransform(position, MathF.Atan2(delta.Y, delta.X));
-            bee.Awake = true;
+            var node = _bees[i].Bee.Node;
+            _track[_captured, i] = (new AetherVector2(node.Position.X, node.Position.Y), node.WorldEulerAngles.Z * MathF.PI / 180f,
+                node.ActiveInHierarchy);
         }
-        foreach (var (body, scale) in _falling)
-            if (body.BodyType == BodyType.Dynamic && body.Awake) body.ApplyForce(_gravity * (scale * body.Mass), body.WorldCenter);
-        _world.Step(seconds);
+        _captured++;
+    }
+
+    /// <summary>Steps the copy once for every step the game took since the first capture.</summary>
+    public void Replay(float seconds)
+    {
+        for (var step = 0; step < _captured - 1; step++)
+        {
+            for (var i = 0; i < _bees.Count; i++)
+            {
+                var body = _bees[i].Copy;
+                var (position, radians, isOut) = _track[step, i];
+                if (body.Enabled != isOut) body.Enabled = isOut;
+                if (!isOut || (position == body.Position && radians == body.Rotation)) continue;
+                body.SetTransform(position, radians);
+                body.Awake = true;
+            }
+            foreach (var (body, scale) in _falling)
+                if (body.BodyType == BodyType.Dynamic && body.Awake) body.ApplyForce(_gravity * (scale * body.Mass), body.WorldCenter);
+            _world.Step(seconds);
+        }
     }
 
     static Body BodyOf(SceneNode node) => node.GetComponent<Body2D>()!.AetherBody!;

@@ -42,26 +42,30 @@ sealed record Chase(string Name, int Bees, long Steps, double GameSeconds, doubl
     {
         using var play = new BenchStage(chapter, stage, beesPerHive);
         while (!play.AllOut && !play.Ended) play.Host.RunFrame();
-        var bare = new BareAether();
+        var bare = new BareAether(mostSteps: 3000);
         var bees = play.BeesOut;
+        bare.Capture();
 
         long frames = 0, bytes = 0, last = 0;
         var firstStep = Time.PhysicsStepCount;
-        var clock = Stopwatch.StartNew();
+        var clock = new Stopwatch();
         while (!play.Ended)
         {
+            var step = Time.PhysicsStepCount;
             var before = GC.GetAllocatedBytesForCurrentThread();
+            clock.Start();
             play.Host.RunFrame();
+            clock.Stop();
             last = GC.GetAllocatedBytesForCurrentThread() - before;
             bytes += last;
             frames++;
+            if (Time.PhysicsStepCount != step) bare.Capture();
         }
-        clock.Stop();
         var steps = Time.PhysicsStepCount - firstStep;
         var outcome = play.Outcome();
 
         var bareClock = Stopwatch.StartNew();
-        for (var i = 0; i < steps; i++) bare.Step(StepSeconds);
+        bare.Replay(StepSeconds);
         bareClock.Stop();
         return new Chase(play.Name, bees, steps, clock.Elapsed.TotalSeconds, bareClock.Elapsed.TotalSeconds,
             (bytes - last) / (double)Math.Max(frames - 1, 1), last, outcome);

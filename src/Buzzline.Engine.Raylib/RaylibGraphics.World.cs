@@ -11,6 +11,8 @@ public sealed partial class RaylibGraphics
 
     readonly SpriteMaskPass _masks = new();
 
+    public bool SeesWorld => true;
+
     public void SetMasks(IReadOnlyList<MaskShape> masks) => _masks.Render(masks, Sprites);
 
     public void BeginWorld(ScreenRect viewport)

@@ -2,6 +2,9 @@ namespace Buzzline.Engine;
 
 public partial class HeadlessGraphics
 {
+    /// <summary>False: a headless run draws nothing. A test that watches the world pass says true.</summary>
+    public virtual bool SeesWorld => false;
+
     public virtual void SetMasks(IReadOnlyList<MaskShape> masks) { }
 
     public virtual void BeginWorld(ScreenRect viewport) { }

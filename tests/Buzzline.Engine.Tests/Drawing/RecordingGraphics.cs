@@ -11,6 +11,8 @@ public sealed class RecordingGraphics : HeadlessGraphics
     public readonly List<ColoredVertex[]> Strokes = [];
     public ScreenRect Viewport;
 
+    public override bool SeesWorld => true;
+
     public override void SetMasks(IReadOnlyList<MaskShape> masks)
     {
         Calls.Add("masks");
