@@ -1,3 +1,4 @@
+using System.Reflection;
 using Buzzline.Engine;
 using Buzzline.Game;
 using nkast.Aether.Physics2D.Dynamics;
@@ -8,8 +9,9 @@ namespace Buzzline.Bench;
 /// <summary>
 /// A copy of the game's physics world in a bare Aether world (bodies, fixtures, masses, damping, filters, continuous
 /// collision flags), stepped like the game steps it: the same step, iterations and per-body gravity. The bees fly as
-/// they flew in the game: the pose each bee's chase gave it before a step is written down and set on its copy before
-/// the same step, the way the game pushes a moved node into its body; a bee that died leaves the world at the same step.
+/// they flew in the game: the pose each bee's chase gave it before a step, its velocity and the push of its last
+/// contact are written down and set on its copy before the same step, the way the game pushes a moved node into its
+/// body; a bee that died leaves the world at the same step.
 /// Nothing else runs.
 /// </summary>
 sealed class BareAether
@@ -18,7 +20,9 @@ sealed class BareAether
     readonly List<(Body Body, float GravityScale)> _falling = [];
     readonly List<(Bee Bee, Body Copy)> _bees = [];
     readonly AetherVector2 _gravity = Physics2D.Gravity.ToAether();
-    readonly (AetherVector2 Position, float Radians, bool Out)[,] _track;
+    static readonly FieldInfo ForceField = typeof(Body).GetField("_force", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+    readonly (AetherVector2 Position, float Radians, AetherVector2 Velocity, AetherVector2 Force, bool Out)[,] _track;
     int _captured;
 
     public BareAether(int mostSteps)
@@ -32,7 +36,7 @@ sealed class BareAether
         }
         foreach (var bee in GameplayUtils.ListBeeInStage)
             if (bee.Node.ActiveInHierarchy) _bees.Add((bee, copies[BodyOf(bee.Node)]));
-        _track = new (AetherVector2, float, bool)[mostSteps, _bees.Count];
+        _track = new (AetherVector2, float, AetherVector2, AetherVector2, bool)[mostSteps, _bees.Count];
     }
 
     /// <summary>Writes down where every bee's chase has put it for the next step.</summary>
@@ -41,9 +45,10 @@ sealed class BareAether
         if (_captured == _track.GetLength(0)) throw new InvalidOperationException("more steps than the track holds");
         for (var i = 0; i < _bees.Count; i++)
         {
-            var node = _bees[i].Bee.Node;
-            _track[_captured, i] = (new AetherVector2(node.Position.X, node.Position.Y), node.WorldEulerAngles.Z * MathF.PI / 180f,
-                node.ActiveInHierarchy);
+            var (bee, _) = _bees[i];
+            var body = BodyOf(bee.Node);
+            _track[_captured, i] = (new AetherVector2(bee.Node.Position.X, bee.Node.Position.Y), bee.Node.WorldEulerAngles.Z * MathF.PI / 180f,
+                body.LinearVelocity, (AetherVector2)ForceField.GetValue(body)!, bee.Node.ActiveInHierarchy);
         }
         _captured++;
     }
@@ -56,9 +61,12 @@ sealed class BareAether
             for (var i = 0; i < _bees.Count; i++)
             {
                 var body = _bees[i].Copy;
-                var (position, radians, isOut) = _track[step, i];
+                var (position, radians, velocity, force, isOut) = _track[step, i];
                 if (body.Enabled != isOut) body.Enabled = isOut;
-                if (!isOut || (position == body.Position && radians == body.Rotation)) continue;
+                if (!isOut) continue;
+                body.LinearVelocity = velocity;
+                if (force != AetherVector2.Zero) body.ApplyForce(force, body.WorldCenter);
+                if (position == body.Position && radians == body.Rotation) continue;
                 body.SetTransform(position, radians);
                 body.Awake = true;
             }

@@ -13,10 +13,10 @@ public sealed partial class SceneNode
     long _worldStamp;
     int _stampedVersion = -1;
     long _stampedParentStamp;
-    SceneNode? _stampedParent;
-    long _positionStamp, _rotationStamp, _scaleStamp;
+    long _positionStamp, _rotationStamp, _anglesStamp, _scaleStamp;
     Vector3 _position;
     Quaternion _rotation;
+    Vector3 _eulerAngles;
     Vector3 _lossyScale;
 
     /// <summary>Bumped on every change of this node's local transform; bodies watch it to follow code moves.</summary>
@@ -47,17 +47,16 @@ public sealed partial class SceneNode
         set => LocalRotation = EulerAngles.ToQuaternion(value);
     }
 
-    /// <summary>Changes whenever this node's world transform may have changed: a change of its own, of a parent's, or of parent.</summary>
+    /// <summary>Changes whenever this node's world transform may have changed: a change of its own or of a parent's, or a new parent; unique across nodes.</summary>
     internal long WorldStamp
     {
         get
         {
             long parentStamp = _parent?.WorldStamp ?? 0;
-            if (_stampedVersion != TransformVersion || _stampedParent != _parent || _stampedParentStamp != parentStamp)
+            if (_stampedVersion != TransformVersion || _stampedParentStamp != parentStamp)
             {
                 _worldStamp = ++_lastWorldStamp;
                 _stampedVersion = TransformVersion;
-                _stampedParent = _parent;
                 _stampedParentStamp = parentStamp;
             }
             return _worldStamp;
@@ -96,7 +95,16 @@ public sealed partial class SceneNode
 
     public Vector3 WorldEulerAngles
     {
-        get => EulerAngles.FromQuaternion(Rotation);
+        get
+        {
+            long stamp = WorldStamp;
+            if (_anglesStamp != stamp)
+            {
+                _eulerAngles = EulerAngles.FromQuaternion(Rotation);
+                _anglesStamp = stamp;
+            }
+            return _eulerAngles;
+        }
         set => Rotation = EulerAngles.ToQuaternion(value);
     }
 
