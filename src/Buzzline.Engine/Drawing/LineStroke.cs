@@ -24,33 +24,33 @@ public sealed class LineStroke : WorldDrawable
     public bool UseWorldSpace
     {
         get => _useWorldSpace;
-        set { _useWorldSpace = value; _changes++; }
+        set => Change(ref _useWorldSpace, value);
     }
 
     /// <summary>World units.</summary>
     public float StartWidth
     {
         get => _startWidth;
-        set { _startWidth = value; _changes++; }
+        set => Change(ref _startWidth, value);
     }
 
     /// <summary>World units.</summary>
     public float EndWidth
     {
         get => _endWidth;
-        set { _endWidth = value; _changes++; }
+        set => Change(ref _endWidth, value);
     }
 
     public Color StartColor
     {
         get => _startColor;
-        set { _startColor = value; _changes++; }
+        set => Change(ref _startColor, value);
     }
 
     public Color EndColor
     {
         get => _endColor;
-        set { _endColor = value; _changes++; }
+        set => Change(ref _endColor, value);
     }
 
     /// <summary>Setting it keeps the first points and adds points at the origin or drops the rest.</summary>
@@ -64,6 +64,12 @@ public sealed class LineStroke : WorldDrawable
             while (_points.Count < value) _points.Add(Vector3.Zero);
             _changes++;
         }
+    }
+
+    void Change<T>(ref T field, T value)
+    {
+        field = value;
+        _changes++;
     }
 
     public Vector3 GetPoint(int index) => _points[index];
