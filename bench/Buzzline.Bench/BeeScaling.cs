@@ -12,7 +12,9 @@ static class BeeScaling
         var parts = BeesPerHive.Select(perHive =>
         {
             var chase = Chase.Play(0, 9, perHive);
-            return $"{chase.Bees} bees {chase.GameMicrosecondsPerStep:F0} µs (bare {chase.BareMicrosecondsPerStep:F0} µs)";
+            return chase.Steps == 0
+                ? $"{perHive * 3} bees: the stage ended before all were out"
+                : $"{chase.Bees} bees {chase.GameMicrosecondsPerStep:F0} µs (bare {chase.BareMicrosecondsPerStep:F0} µs)";
         });
         Console.WriteLine("stage 1-10 per physics step: " + string.Join(", ", parts));
     }

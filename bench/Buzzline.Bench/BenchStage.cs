@@ -8,13 +8,14 @@ namespace Buzzline.Bench;
 /// <summary>One stage of the real content on the headless host, its hint drawn as the line, ready to be played to its end.</summary>
 sealed class BenchStage : IDisposable
 {
-    // The fifth bee of a hive is out at most 2.6 s after the lift; from then on only the chase runs.
-    public const float AllOutSeconds = 2.7f;
+    // A hive's first bee leaves 0.1 s after the lift and each next one at most 0.5 s later: the fifth is out by 2.6 s.
+    static float AllOutAfter(int beesPerHive) => 0.2f + beesPerHive * 0.5f;
 
     readonly string _data = Path.Combine(Path.GetTempPath(), "buzzline-bench-" + Guid.NewGuid().ToString("N"));
 
     /// <summary>Loads stage <paramref name="stage"/> of chapter <paramref name="chapter"/> (both from 0) and draws its hint.</summary>
-    /// <param name="beesPerHive">When given, every hive of the stage releases this many bees instead of its own number.</param>
+    /// <param name="beesPerHive">When given, every hive of the stage releases this many bees instead of its own number,
+    /// and the countdown grows by the time the extra bees take to come out.</param>
     public BenchStage(int chapter, int stage, int? beesPerHive = null)
     {
         DebugLog.EchoToConsole = false;
@@ -26,10 +27,16 @@ sealed class BenchStage : IDisposable
         for (var i = 0; i < 3; i++) Host.RunFrame();
         var asset = GameInformation.Instance.listChapters.GetAndInitStage(chapter, stage);
         Name = asset.StageName;
-        if (beesPerHive is { } bees)
-            foreach (var hive in asset.stageController!.Node.GetComponentsInChildren<Beehive>(true)) hive._numberOfBees = bees;
+        var hive = GameInformation.Instance.beeHiveTemplate;
+        var stockBees = hive._numberOfBees;
+        var stockSeconds = asset.metaData.duration;
+        hive._numberOfBees = beesPerHive ?? stockBees;
+        AllOutSeconds = AllOutAfter(hive._numberOfBees);
+        asset.metaData.duration += AllOutSeconds - AllOutAfter(stockBees);
         GameManager.Instance.LoadGameplay(asset);
         Host.RunFrame();
+        hive._numberOfBees = stockBees;
+        asset.metaData.duration = stockSeconds;
         DrawHint();
         LiftedAt = Time.SinceStartPrecise;
     }
@@ -38,6 +45,7 @@ sealed class BenchStage : IDisposable
     public GameHost Host { get; }
     public string Name { get; }
     public double LiftedAt { get; }
+    public float AllOutSeconds { get; }
 
     public bool Ended => GameplayManager.Instance.GameplayStatus == GameplayState.Endgame;
     public bool AllOut => Time.SinceStartPrecise - LiftedAt >= AllOutSeconds;

@@ -11,7 +11,7 @@ public sealed partial class RaylibGraphics
 
     readonly SpriteMaskPass _masks = new();
 
-    public bool SeesWorld => true;
+    public bool IsSeen => true;
 
     public void SetMasks(IReadOnlyList<MaskShape> masks) => _masks.Render(masks, Sprites);
 

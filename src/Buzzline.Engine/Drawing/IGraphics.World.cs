@@ -3,8 +3,9 @@ namespace Buzzline.Engine;
 /// <summary>Drawing of the world, in window pixels from the bottom left with y up.</summary>
 public partial interface IGraphics
 {
-    /// <summary>False when nothing would see the world pass, which is then skipped whole: no sorting, no meshes.</summary>
-    bool SeesWorld { get; }
+    /// <summary>False when nothing would see the frame: the world pass is skipped whole (no sorting, no meshes) and the
+    /// interface is laid out but not drawn.</summary>
+    bool IsSeen { get; }
 
     /// <summary>The sprite masks of this frame, before <see cref="BeginWorld"/>; an empty list means none.</summary>
     void SetMasks(IReadOnlyList<MaskShape> masks);

@@ -2,8 +2,8 @@ namespace Buzzline.Engine;
 
 public partial class HeadlessGraphics
 {
-    /// <summary>False: a headless run draws nothing. A test that watches the world pass says true.</summary>
-    public virtual bool SeesWorld => false;
+    /// <summary>False: a headless run draws nothing. A test that watches the drawing calls says true.</summary>
+    public virtual bool IsSeen => false;
 
     public virtual void SetMasks(IReadOnlyList<MaskShape> masks) { }
 
