@@ -1,4 +1,4 @@
-using System.Reflection;
+using System.Runtime.CompilerServices;
 using Buzzline.Engine;
 using Buzzline.Game;
 using nkast.Aether.Physics2D.Dynamics;
@@ -20,8 +20,6 @@ sealed class BareAether
     readonly List<(Body Body, float GravityScale)> _falling = [];
     readonly List<(Bee Bee, Body Copy)> _bees = [];
     readonly AetherVector2 _gravity = Physics2D.Gravity.ToAether();
-    static readonly FieldInfo ForceField = typeof(Body).GetField("_force", BindingFlags.Instance | BindingFlags.NonPublic)!;
-
     readonly (AetherVector2 Position, float Radians, AetherVector2 Velocity, AetherVector2 Force, bool Out)[,] _track;
     int _captured;
 
@@ -48,7 +46,7 @@ sealed class BareAether
             var (bee, _) = _bees[i];
             var body = BodyOf(bee.Node);
             _track[_captured, i] = (new AetherVector2(bee.Node.Position.X, bee.Node.Position.Y), bee.Node.WorldEulerAngles.Z * MathF.PI / 180f,
-                body.LinearVelocity, (AetherVector2)ForceField.GetValue(body)!, bee.Node.ActiveInHierarchy);
+                body.LinearVelocity, PendingForce(body), bee.Node.ActiveInHierarchy);
         }
         _captured++;
     }
@@ -75,6 +73,10 @@ sealed class BareAether
             _world.Step(seconds);
         }
     }
+
+    // Aether keeps the forces of the coming step to itself.
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_force")]
+    static extern ref AetherVector2 PendingForce(Body body);
 
     static Body BodyOf(SceneNode node) => node.GetComponent<Body2D>()!.AetherBody!;
 

@@ -6,6 +6,8 @@ var benches = new Dictionary<string, Action>
     ["stage"] = StageRun.Run,
     ["stage-alloc"] = StageAllocations.Run,
     ["stage-bees"] = BeeScaling.Run,
+    ["startup"] = Startup.Run,
+    [Startup.BareWindowMode] = Startup.BareWindow,
 };
 
 var name = args.Length > 0 ? args[0] : "frames";
