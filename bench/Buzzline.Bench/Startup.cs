@@ -1,12 +1,14 @@
 using System.Diagnostics;
+using System.Globalization;
+using Buzzline.Engine;
 using Raylib_cs;
 
 namespace Buzzline.Bench;
 
 /// <summary>
-/// Start-up as a player meets it: the game's process from launch to the end of its first frame (the main menu), beside
-/// a bare raylib process that opens the same window and draws one frame. Both run as `dotnet NAME.dll` on the display
-/// the bench was given (under xvfb-run without a screen).
+/// Start-up as a player meets it: from the launch of the game's process to the end of its first frame (the main menu),
+/// beside a bare raylib process that opens the same window and draws one frame. Both run as `dotnet NAME.dll` on the
+/// display the bench was given (under xvfb-run without a screen) and tell the time of day their first frame ended.
 /// </summary>
 static class Startup
 {
@@ -23,12 +25,15 @@ static class Startup
         var data = Directory.CreateTempSubdirectory("buzzline-startup-").FullName;
         try
         {
-            Seconds(app, "--frames", "1", "--data-dir", data); // warm the disk caches, not printed
-            Seconds(bench, BareWindowMode);
+            var log = Path.Combine(data, "buzzline.log");
+            double Game() => FirstFrame(app, () => File.ReadAllText(log), "--frames", "1", "--data-dir", data);
+            double Bare() => FirstFrame(bench, null, BareWindowMode);
+            Game(); // warm the disk caches, not printed
+            Bare();
             for (var run = 0; run < Runs; run++)
             {
-                var game = Seconds(app, "--frames", "1", "--data-dir", data);
-                var bare = Seconds(bench, BareWindowMode);
+                var game = Game();
+                var bare = Bare();
                 Console.WriteLine($"startup: game to its first main menu frame {game:F3} s, bare raylib window {bare:F3} s, ratio {game / bare:F2}");
             }
         }
@@ -45,24 +50,30 @@ static class Startup
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(540, 960, "bare");
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.White);
+        Raylib.ClearBackground(Raylib_cs.Color.White);
         Raylib.EndDrawing();
+        Console.WriteLine($"{GameHost.FirstFrameLine} at {DateTime.UtcNow:O}");
         Raylib.CloseWindow();
     }
 
-    static double Seconds(string dll, params string[] arguments)
+    // Seconds from just before the launch to the first frame's end as the process tells it, in its log or on its output.
+    static double FirstFrame(string dll, Func<string>? log, params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(dll);
         foreach (var argument in arguments) start.ArgumentList.Add(argument);
-        var clock = Stopwatch.StartNew();
+        var launched = DateTime.UtcNow;
         using var process = Process.Start(start)!;
-        var output = process.StandardError.ReadToEndAsync();
-        process.StandardOutput.ReadToEnd();
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
-        clock.Stop();
         if (process.ExitCode != 0)
-            throw new InvalidOperationException($"{Path.GetFileName(dll)} exited with {process.ExitCode}: {output.Result}");
-        return clock.Elapsed.TotalSeconds;
+            throw new InvalidOperationException($"{Path.GetFileName(dll)} exited with {process.ExitCode}: {errors.Result}");
+        var text = log?.Invoke() ?? output;
+        var line = text.Split('\n').LastOrDefault(l => l.Contains(GameHost.FirstFrameLine))
+                   ?? throw new InvalidOperationException($"{Path.GetFileName(dll)} did not tell when its first frame was drawn");
+        var drawn = DateTime.Parse(line[(line.LastIndexOf(" at ", StringComparison.Ordinal) + 4)..], CultureInfo.InvariantCulture,
+            DateTimeStyles.RoundtripKind);
+        return (drawn - launched).TotalSeconds;
     }
 }

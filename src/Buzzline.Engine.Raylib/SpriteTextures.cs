@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Buzzline.Engine;
 
@@ -22,7 +21,7 @@ internal sealed class SpriteTextures : IDisposable
             Raylib.UnloadTexture(known.Texture.Value);
         }
         Texture2D? texture = sprite.Texture is { } runTime ? Upload(runTime)
-            : sprite.SourcePath is { } path ? Rasterize(sprite, path, scale) : null;
+            : sprite.Svg is { } svg ? Rasterize(sprite, svg, scale) : null;
         _textures[sprite] = (texture, scale);
         return texture;
     }
@@ -49,11 +48,11 @@ internal sealed class SpriteTextures : IDisposable
     static float RasterScale =>
         Camera2D.ViewportIn(new Vector2(Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight())).Height / Camera2D.ReferenceResolution.Y;
 
-    static Texture2D? Rasterize(Sprite sprite, string path, float scale)
+    static Texture2D? Rasterize(Sprite sprite, SvgPicture svg, float scale)
     {
         try
         {
-            return Rasterize(path, Math.Max(1, (int)MathF.Round(sprite.Width * scale)), Math.Max(1, (int)MathF.Round(sprite.Height * scale)));
+            return Rasterize(svg.Picture, Math.Max(1, (int)MathF.Round(sprite.Width * scale)), Math.Max(1, (int)MathF.Round(sprite.Height * scale)));
         }
         catch (Exception e) when (e is IOException or InvalidDataException or System.Xml.XmlException)
         {
@@ -63,10 +62,8 @@ internal sealed class SpriteTextures : IDisposable
         }
     }
 
-    static unsafe Texture2D Rasterize(string path, int width, int height)
+    static unsafe Texture2D Rasterize(SKPicture picture, int width, int height)
     {
-        using var svg = new SKSvg();
-        var picture = svg.Load(path) ?? throw new InvalidDataException($"{path}: not a readable SVG picture");
         var bounds = picture.CullRect;
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var bitmap = new SKBitmap(info);
