@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using SkiaSharp;
+using Svg.Skia;
 
 namespace Buzzline.Engine;
 
@@ -10,6 +11,21 @@ namespace Buzzline.Engine;
 internal sealed class SpriteTextures : IDisposable
 {
     readonly Dictionary<Sprite, (Texture2D? Texture, float Scale)> _textures = [];
+
+    // Skia and the SVG reader take a quarter of a second to set themselves up on first use: that happens on a worker
+    // while the window opens and the content loads, not in the first frame.
+    public SpriteTextures() => Task.Run(WarmUp);
+
+    static void WarmUp()
+    {
+        const string Tiny = """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><defs><linearGradient id="g"><stop offset="0" stop-color="#fff"/></linearGradient></defs><path d="M0 0 C4 8 8 0 8 8 Z" fill="url(#g)" stroke="#000"/></svg>""";
+        using var svg = new SKSvg();
+        using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(Tiny));
+        if (svg.Load(stream) is not { } picture) return;
+        using var bitmap = new SKBitmap(new SKImageInfo(8, 8, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.DrawPicture(picture);
+    }
 
     public Texture2D? Get(Sprite sprite)
     {
