@@ -7,6 +7,7 @@ var benches = new Dictionary<string, Action>
     ["stage-alloc"] = StageAllocations.Run,
     ["stage-bees"] = BeeScaling.Run,
     ["startup"] = Startup.Run,
+    ["window"] = WindowFrame.Run,
     [Startup.BareWindowMode] = Startup.BareWindow,
 };
 

@@ -19,7 +19,7 @@ try
 
     using IBackend backend = options.Headless
         ? new HeadlessBackend { ScreenSize = new(options.WindowWidth, options.WindowHeight) }
-        : new RaylibBackend(options.WindowWidth, options.WindowHeight, "Buzzline");
+        : new RaylibBackend(options.WindowWidth, options.WindowHeight, "Buzzline") { KeepsFrames = options.ScreenshotPath is not null };
     using var host = new GameHost(backend, new HostOptions { Seed = options.Seed });
     GameContent.Install();
     SceneManager.LoadScene(GameContent.FirstSceneName);

@@ -11,7 +11,7 @@ if (args.Length != 6 || !int.TryParse(args[0], out var width) || !int.TryParse(a
 try
 {
     AppFacts.PersistentDataPath = args[2];
-    using var backend = new RaylibBackend(width, height, "Buzzline stage overlay");
+    using var backend = new RaylibBackend(width, height, "Buzzline stage overlay") { KeepsFrames = true };
     using var host = new GameHost(backend, new HostOptions { Seed = 1 });
     var run = new StageOverlayRun(host, backend);
     run.Boot();

@@ -11,7 +11,7 @@ if (args.Length != 4 || !int.TryParse(args[0], out int width) || !int.TryParse(a
 
 try
 {
-    using var backend = new RaylibBackend(width, height, "Buzzline world scene");
+    using var backend = new RaylibBackend(width, height, "Buzzline world scene") { KeepsFrames = true };
     using var host = new GameHost(backend, new HostOptions { Seed = 1 });
     ArtLibrary art = ArtLibrary.Load(Path.Combine(AppContext.BaseDirectory, "Art"));
     SceneManager.Register("World", _ => WorldScene.Build(art));

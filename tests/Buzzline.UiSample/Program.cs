@@ -9,7 +9,7 @@ if (args.Length < 3 || !int.TryParse(args[0], out var width) || !int.TryParse(ar
 }
 try
 {
-    using var backend = new RaylibBackend(width, height, "Buzzline interface sample");
+    using var backend = new RaylibBackend(width, height, "Buzzline interface sample") { KeepsFrames = true };
     using var host = new GameHost(backend, new HostOptions { Seed = 1 });
     var font = args.Length > 3 ? new UiFont("Sample", args[3]) : null;
     SceneManager.Register("UiSample", _ => UiSampleCanvas.Build(font));
