@@ -26,14 +26,17 @@ sealed class BareAether
     public BareAether(int mostSteps)
     {
         var copies = new Dictionary<Body, Body>();
+        var bees = GameplayUtils.ListBeeInStage;
+        var beeBodies = bees.Select(bee => BodyOf(bee.Node)).ToHashSet();
+        // A bee still in its hive has left its shape behind; it takes the shape of one that is out, as it will when it leaves.
+        var beeShape = beeBodies.First(body => body.FixtureList.Count > 0);
         foreach (var body in Physics2D.World.Aether.BodyList)
         {
-            if (!body.Enabled) continue;
-            copies[body] = Copy(body);
+            if (!body.Enabled && !beeBodies.Contains(body)) continue;
+            copies[body] = Copy(body, beeBodies.Contains(body) ? beeShape : body);
             if (body.Tag is Body2D { GravityScale: not 0f } owner) _falling.Add((copies[body], owner.GravityScale));
         }
-        foreach (var bee in GameplayUtils.ListBeeInStage)
-            if (bee.Node.ActiveInHierarchy) _bees.Add((bee, copies[BodyOf(bee.Node)]));
+        foreach (var bee in bees) _bees.Add((bee, copies[BodyOf(bee.Node)]));
         _track = new (AetherVector2, float, AetherVector2, AetherVector2, bool)[mostSteps, _bees.Count];
     }
 
@@ -80,10 +83,10 @@ sealed class BareAether
 
     static Body BodyOf(SceneNode node) => node.GetComponent<Body2D>()!.AetherBody!;
 
-    Body Copy(Body source)
+    Body Copy(Body source, Body shape)
     {
         var body = _world.CreateBody(source.Position, source.Rotation, source.BodyType);
-        foreach (var fixture in source.FixtureList)
+        foreach (var fixture in shape.FixtureList)
         {
             var copy = body.CreateFixture(fixture.Shape.Clone());
             copy.Friction = fixture.Friction;
@@ -108,6 +111,7 @@ sealed class BareAether
         body.AngularVelocity = source.AngularVelocity;
         body.SleepingAllowed = source.SleepingAllowed;
         body.Awake = source.Awake;
+        body.Enabled = source.Enabled;
         return body;
     }
 }

@@ -20,7 +20,7 @@ static class StageRun
             foreach (var (chapter, stage) in Stages)
             {
                 var chase = Chase.Play(chapter, stage);
-                Console.WriteLine($"stage {chase.Name}: {chase.Bees} bees, {chase.Steps} steps; real-time factor game {chase.GameFactor:F0}, " +
+                Console.WriteLine($"stage {chase.Name}: {chase.Bees:F0} bees, {chase.Steps} steps; real-time factor game {chase.GameFactor:F0}, " +
                                   $"bare Aether {chase.BareFactor:F0}, ratio {chase.GameFactor / chase.BareFactor:F2}; " +
                                   $"{chase.BytesPerFrame:F1} bytes allocated per chase frame; outcome {chase.Outcome}");
             }
@@ -28,7 +28,7 @@ static class StageRun
 }
 
 /// <summary>The chase of one stage measured in the game and in a bare Aether copy of its world.</summary>
-sealed record Chase(string Name, int Bees, long Steps, double GameSeconds, double BareSeconds, double BytesPerFrame, long WinFrameBytes,
+sealed record Chase(string Name, double Bees, long Steps, double GameSeconds, double BareSeconds, double BytesPerFrame, long WinFrameBytes,
     string Outcome)
 {
     public const float StepSeconds = 0.02f;
@@ -38,15 +38,18 @@ sealed record Chase(string Name, int Bees, long Steps, double GameSeconds, doubl
     public double GameMicrosecondsPerStep => GameSeconds * 1e6 / Steps;
     public double BareMicrosecondsPerStep => BareSeconds * 1e6 / Steps;
 
-    public static Chase Play(int chapter, int stage, int? beesPerHive = null)
+    /// <param name="fromFirstBee">Measures from when the first bee is out, while the others come out, instead of from
+    /// when all are out; <see cref="Bees"/> is then the mean number out over the steps.</param>
+    public static Chase Play(int chapter, int stage, int? beesPerHive = null, bool fromFirstBee = false)
     {
         using var play = new BenchStage(chapter, stage, beesPerHive);
-        while (!play.AllOut && !play.Ended) play.Host.RunFrame();
-        var bare = new BareAether(mostSteps: 3000);
-        var bees = play.BeesOut;
+        while (!(fromFirstBee ? play.BeesOut > 0 : play.AllOut) && !play.Ended) play.Host.RunFrame();
+        // the first bee's shape comes with the next step
+        for (var step = Time.PhysicsStepCount; fromFirstBee && Time.PhysicsStepCount == step;) play.Host.RunFrame();
+        var bare = new BareAether(mostSteps: 5000);
         bare.Capture();
 
-        long frames = 0, bytes = 0, last = 0;
+        long frames = 0, bytes = 0, last = 0, beeSteps = 0;
         var firstStep = Time.PhysicsStepCount;
         var clock = new Stopwatch();
         while (!play.Ended)
@@ -59,7 +62,9 @@ sealed record Chase(string Name, int Bees, long Steps, double GameSeconds, doubl
             last = GC.GetAllocatedBytesForCurrentThread() - before;
             bytes += last;
             frames++;
-            if (Time.PhysicsStepCount != step) bare.Capture();
+            if (Time.PhysicsStepCount == step) continue;
+            bare.Capture();
+            beeSteps += play.BeesOut;
         }
         var steps = Time.PhysicsStepCount - firstStep;
         var outcome = play.Outcome();
@@ -67,7 +72,7 @@ sealed record Chase(string Name, int Bees, long Steps, double GameSeconds, doubl
         var bareClock = Stopwatch.StartNew();
         bare.Replay(StepSeconds);
         bareClock.Stop();
-        return new Chase(play.Name, bees, steps, clock.Elapsed.TotalSeconds, bareClock.Elapsed.TotalSeconds,
+        return new Chase(play.Name, beeSteps / (double)Math.Max(steps, 1), steps, clock.Elapsed.TotalSeconds, bareClock.Elapsed.TotalSeconds,
             (bytes - last) / (double)Math.Max(frames - 1, 1), last, outcome);
     }
 }
