@@ -54,6 +54,19 @@ sealed class BareAether
         _captured++;
     }
 
+    /// <summary>Bees out, on average over the steps captured.</summary>
+    public double MeanBeesOut
+    {
+        get
+        {
+            var bees = 0;
+            for (var step = 0; step < _captured; step++)
+                for (var i = 0; i < _bees.Count; i++)
+                    if (_track[step, i].Out) bees++;
+            return bees / (double)Math.Max(_captured, 1);
+        }
+    }
+
     /// <summary>Steps the copy once for every step the game took since the first capture.</summary>
     public void Replay(float seconds)
     {

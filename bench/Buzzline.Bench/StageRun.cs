@@ -49,7 +49,7 @@ sealed record Chase(string Name, double Bees, long Steps, double GameSeconds, do
         var bare = new BareAether(mostSteps: 5000);
         bare.Capture();
 
-        long frames = 0, bytes = 0, last = 0, beeSteps = 0;
+        long frames = 0, bytes = 0, last = 0;
         var firstStep = Time.PhysicsStepCount;
         var clock = new Stopwatch();
         while (!play.Ended)
@@ -62,9 +62,7 @@ sealed record Chase(string Name, double Bees, long Steps, double GameSeconds, do
             last = GC.GetAllocatedBytesForCurrentThread() - before;
             bytes += last;
             frames++;
-            if (Time.PhysicsStepCount == step) continue;
-            bare.Capture();
-            beeSteps += play.BeesOut;
+            if (Time.PhysicsStepCount != step) bare.Capture();
         }
         var steps = Time.PhysicsStepCount - firstStep;
         var outcome = play.Outcome();
@@ -72,7 +70,7 @@ sealed record Chase(string Name, double Bees, long Steps, double GameSeconds, do
         var bareClock = Stopwatch.StartNew();
         bare.Replay(StepSeconds);
         bareClock.Stop();
-        return new Chase(play.Name, beeSteps / (double)Math.Max(steps, 1), steps, clock.Elapsed.TotalSeconds, bareClock.Elapsed.TotalSeconds,
+        return new Chase(play.Name, bare.MeanBeesOut, steps, clock.Elapsed.TotalSeconds, bareClock.Elapsed.TotalSeconds,
             (bytes - last) / (double)Math.Max(frames - 1, 1), last, outcome);
     }
 }
