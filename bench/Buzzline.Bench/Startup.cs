@@ -60,6 +60,7 @@ static class Startup
     static double FirstFrame(string dll, Func<string>? log, params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DOTNET_TieredCompilation"] = "1"; // both start as a player's process does, not as this bench runs
         start.ArgumentList.Add(dll);
         foreach (var argument in arguments) start.ArgumentList.Add(argument);
         var launched = DateTime.UtcNow;
