@@ -161,7 +161,7 @@ static class WindowFrame
             return draws;
         }
 
-        public bool IsSeen => window.IsSeen;
+        public bool Draws => window.Draws;
         public void SetMasks(IReadOnlyList<MaskShape> masks) => window.SetMasks(masks);
         public void BeginWorld(ScreenRect viewport) => window.BeginWorld(viewport);
         public void EndWorld() => window.EndWorld();

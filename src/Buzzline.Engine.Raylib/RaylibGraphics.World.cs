@@ -11,8 +11,6 @@ public sealed partial class RaylibGraphics
 
     readonly SpriteMaskPass _masks = new();
 
-    public bool IsSeen => true;
-
     public void SetMasks(IReadOnlyList<MaskShape> masks) => _masks.Render(masks, Sprites);
 
     public void BeginWorld(ScreenRect viewport)

@@ -3,10 +3,6 @@ namespace Buzzline.Engine;
 /// <summary>Drawing of the world, in window pixels from the bottom left with y up.</summary>
 public partial interface IGraphics
 {
-    /// <summary>False when nothing would see the frame: the world pass is skipped whole (no sorting, no meshes) and the
-    /// interface is laid out but not drawn.</summary>
-    bool IsSeen { get; }
-
     /// <summary>The sprite masks of this frame, before <see cref="BeginWorld"/>; an empty list means none.</summary>
     void SetMasks(IReadOnlyList<MaskShape> masks);
 
@@ -20,4 +16,8 @@ public partial interface IGraphics
     void DrawTriangles(IReadOnlyList<ColoredVertex> triangles, SpriteMaskInteraction mask);
 
     void EndWorld();
+
+    /// <summary>False where nothing is shown, as on the headless host: the world pass is then skipped whole (no sorting,
+    /// no meshes) and the interface is laid out but not drawn.</summary>
+    bool Draws => true;
 }

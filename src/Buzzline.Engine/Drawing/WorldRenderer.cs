@@ -18,7 +18,7 @@ internal static class WorldRenderer
 
     public static void Draw(IGraphics graphics)
     {
-        if (Camera2D.Main is not { } camera || !graphics.IsSeen) return;
+        if (Camera2D.Main is not { } camera || !graphics.Draws) return;
 
         Masks.Clear();
         foreach (SpriteMask mask in SpriteMask.All)

@@ -2,9 +2,6 @@ namespace Buzzline.Engine;
 
 public partial class HeadlessGraphics
 {
-    /// <summary>False: a headless run draws nothing. A test that watches the drawing calls says true.</summary>
-    public virtual bool IsSeen => false;
-
     public virtual void SetMasks(IReadOnlyList<MaskShape> masks) { }
 
     public virtual void BeginWorld(ScreenRect viewport) { }
@@ -14,4 +11,7 @@ public partial class HeadlessGraphics
     public virtual void DrawTriangles(IReadOnlyList<ColoredVertex> triangles, SpriteMaskInteraction mask) { }
 
     public virtual void EndWorld() { }
+
+    /// <summary>False: a headless run draws nothing. A test that watches the drawing calls says true.</summary>
+    public virtual bool Draws => false;
 }

@@ -46,7 +46,7 @@ internal static class UiSystem
                     break;
             }
         }
-        if (graphics.IsSeen)
+        if (graphics.Draws)
             for (var i = 0; i < components.Count; i++)
                 if (components[i] is UiGraphic { IsActiveAndEnabled: true } graphic)
                     graphic.Draw(graphics, alpha, screenHeight);

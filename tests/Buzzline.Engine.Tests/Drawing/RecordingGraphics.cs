@@ -11,7 +11,7 @@ public sealed class RecordingGraphics : HeadlessGraphics
     public readonly List<ColoredVertex[]> Strokes = [];
     public ScreenRect Viewport;
 
-    public override bool IsSeen => true;
+    public override bool Draws => true;
 
     public override void SetMasks(IReadOnlyList<MaskShape> masks)
     {
