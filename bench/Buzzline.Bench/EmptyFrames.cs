@@ -9,7 +9,7 @@ static class EmptyFrames
     sealed class Spinner : Component
     {
         float _angle;
-        protected override void OnUpdate() => _angle += Time.DeltaTime;
+        protected internal override void OnUpdate() => _angle += Time.DeltaTime;
     }
 
     public static void Run()

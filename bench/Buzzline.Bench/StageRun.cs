@@ -1,94 +1,76 @@
 using System.Diagnostics;
-using System.Numerics;
-using Buzzline.Content;
 using Buzzline.Engine;
-using Buzzline.Game;
 
 namespace Buzzline.Bench;
 
 /// <summary>
-/// A whole stage on the headless host with the real content, from the lift of its hint line to the win: the real-time
-/// factor (simulated seconds per wall second) and the bytes allocated per frame while every bee is out and chasing.
+/// One stage a chapter (1-10, 2-10, 3-9, 3-10) on the headless host, from the moment every bee is out to the win: the
+/// game's real-time factor, that of the same bodies stepped in bare Aether, their ratio, and the bytes allocated per
+/// frame meanwhile.
 /// </summary>
 static class StageRun
 {
-    // Stage 1-10: two dogs, three hives, fifteen bees, spikes; the busiest stage of the chapter.
-    const int Chapter = 0, Stage = 9;
-
-    // The fifth bee of a hive is out at most 2.6 s after the lift; from then on only the chase runs.
-    const float AllOutSeconds = 2.7f;
-
+    static readonly (int Chapter, int Stage)[] Stages = [(0, 9), (1, 9), (2, 8), (2, 9)];
     const int Runs = 5;
 
     public static void Run()
     {
-        DebugLog.EchoToConsole = false;
-        var data = Path.Combine(Path.GetTempPath(), "buzzline-bench-" + Guid.NewGuid().ToString("N"));
-        AppFacts.PersistentDataPath = data;
-        try
-        {
-            for (var run = 0; run < Runs; run++) Once(run == 0);
-        }
-        finally
-        {
-            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
-        }
+        foreach (var (chapter, stage) in Stages) Chase.Play(chapter, stage); // warm-up, not printed
+        for (var run = 0; run < Runs; run++)
+            foreach (var (chapter, stage) in Stages)
+            {
+                var chase = Chase.Play(chapter, stage);
+                Console.WriteLine($"stage {chase.Name}: {chase.Bees:F0} bees, {chase.Steps} steps; real-time factor game {chase.GameFactor:F0}, " +
+                                  $"bare Aether {chase.BareFactor:F0}, ratio {chase.GameFactor / chase.BareFactor:F2}; " +
+                                  $"{chase.BytesPerFrame:F1} bytes allocated per chase frame; outcome {chase.Outcome}");
+            }
     }
+}
 
-    // The first run warms the code paths up and is not printed.
-    static void Once(bool warmUp)
+/// <summary>The chase of one stage measured in the game and in a bare Aether copy of its world.</summary>
+sealed record Chase(string Name, double Bees, long Steps, double GameSeconds, double BareSeconds, double BytesPerFrame, long WinFrameBytes,
+    string Outcome)
+{
+    public const float StepSeconds = 0.02f;
+
+    public double GameFactor => Steps * StepSeconds / GameSeconds;
+    public double BareFactor => Steps * StepSeconds / BareSeconds;
+    public double GameMicrosecondsPerStep => GameSeconds * 1e6 / Steps;
+    public double BareMicrosecondsPerStep => BareSeconds * 1e6 / Steps;
+
+    /// <param name="fromFirstBee">Measures from when the first bee is out, while the others come out, instead of from
+    /// when all are out; <see cref="Bees"/> is then the mean number out over the steps.</param>
+    public static Chase Play(int chapter, int stage, int? beesPerHive = null, bool fromFirstBee = false)
     {
-        var backend = new HeadlessBackend();
-        using var host = new GameHost(backend, new HostOptions { Seed = 1 });
-        GameContent.Install();
-        SceneManager.LoadScene(GameManager.GameplaySceneName);
-        for (var i = 0; i < 3; i++) host.RunFrame();
-        GameManager.Instance.LoadGameplay(GameInformation.Instance.listChapters.GetAndInitStage(Chapter, Stage));
-        host.RunFrame();
-        DrawHint(backend.Pointer, host);
+        using var play = new BenchStage(chapter, stage, beesPerHive);
+        while (!(fromFirstBee ? play.BeesOut > 0 : play.AllOut) && !play.Ended) play.Host.RunFrame();
+        // the first bee's shape comes with the next step
+        for (var step = Time.PhysicsStepCount; fromFirstBee && Time.PhysicsStepCount == step;) play.Host.RunFrame();
+        var bare = new BareAether(mostSteps: 5000);
+        bare.Capture();
 
-        var manager = GameplayManager.Instance;
-        var frames = 0;
-        var chaseFrames = 0;
-        long chaseBytes = 0;
-        var clock = Stopwatch.StartNew();
-        var simulatedStart = Time.SinceStartPrecise;
-        while (manager.GameplayStatus != GameplayState.Endgame)
+        long frames = 0, bytes = 0, last = 0;
+        var firstStep = Time.PhysicsStepCount;
+        var clock = new Stopwatch();
+        while (!play.Ended)
         {
-            var chasing = Time.SinceStartPrecise - simulatedStart >= AllOutSeconds;
+            var step = Time.PhysicsStepCount;
             var before = GC.GetAllocatedBytesForCurrentThread();
-            host.RunFrame();
-            if (chasing)
-            {
-                chaseBytes += GC.GetAllocatedBytesForCurrentThread() - before;
-                chaseFrames++;
-            }
+            clock.Start();
+            play.Host.RunFrame();
+            clock.Stop();
+            last = GC.GetAllocatedBytesForCurrentThread() - before;
+            bytes += last;
             frames++;
+            if (Time.PhysicsStepCount != step) bare.Capture();
         }
-        clock.Stop();
-        var simulated = Time.SinceStartPrecise - simulatedStart;
-        if (warmUp) return;
-        var bees = GameplayUtils.ListBeeInStage.Count(b => b.Node.ActiveInHierarchy);
-        Console.WriteLine($"stage 1-{Stage + 1}: {simulated:F1} s simulated in {clock.Elapsed.TotalSeconds:F3} s = real-time factor " +
-                          $"{simulated / clock.Elapsed.TotalSeconds:F0}, {frames} frames; while {bees} bees chase: " +
-                          $"{chaseBytes / (double)Math.Max(chaseFrames, 1):F1} bytes allocated per frame over {chaseFrames} frames");
-    }
+        var steps = Time.PhysicsStepCount - firstStep;
+        var outcome = play.Outcome();
 
-    static void DrawHint(HeadlessPointer finger, GameHost host)
-    {
-        var hint = GameplayManager.Instance.CurrentStageController!._tutorialPath!;
-        finger.PressAt(hint[0]);
-        host.RunFrame();
-        for (var i = 1; i < hint.Count; i++)
-        {
-            var moves = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(hint[i - 1], hint[i]) / 0.12f));
-            for (var m = 1; m <= moves; m++)
-            {
-                finger.PressAt(Vector3.Lerp(hint[i - 1], hint[i], m / (float)moves));
-                host.RunFrame();
-            }
-        }
-        finger.ReleaseAt(hint[^1]);
-        host.RunFrame();
+        var bareClock = Stopwatch.StartNew();
+        bare.Replay(StepSeconds);
+        bareClock.Stop();
+        return new Chase(play.Name, bare.MeanBeesOut, steps, clock.Elapsed.TotalSeconds, bareClock.Elapsed.TotalSeconds,
+            (bytes - last) / (double)Math.Max(frames - 1, 1), last, outcome);
     }
 }

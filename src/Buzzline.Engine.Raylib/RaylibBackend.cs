@@ -5,15 +5,16 @@ using static Raylib_cs.Raylib;
 namespace Buzzline.Engine;
 
 /// <summary>
-/// The desktop window over raylib. Each frame is drawn into an off-screen picture of the window's size and then
-/// copied to the window, so the frame last shown can still be saved after it was presented.
+/// The desktop window over raylib. Frames are drawn straight to the window; a backend made to keep its frames draws
+/// each into an off-screen picture first, so the frame last shown can still be saved after it was presented.
 /// </summary>
 public sealed class RaylibBackend : IBackend
 {
     static readonly Raylib_cs.Color Background = new(142, 202, 230, 255);
 
     readonly RaylibGraphics _graphics = new();
-    RenderTexture2D _frame;
+    RenderTexture2D? _frame;
+    Vector2 _size;
     bool _disposed;
 
     /// <param name="wholeLog">Print all of raylib's log and the sound library's own lines; otherwise only raylib's warnings and errors.</param>
@@ -29,16 +30,22 @@ public sealed class RaylibBackend : IBackend
             throw new NoDisplayException();
         // Escape is a key for the game to read, not a way out of it.
         SetExitKey(KeyboardKey.Null);
-        _frame = NewFrame(GetRenderWidth(), GetRenderHeight());
+        _size = new Vector2(GetRenderWidth(), GetRenderHeight());
         Pointer = new RaylibPointer();
         Audio = RaylibAudio.Open(quiet: !wholeLog);
     }
+
+    /// <summary>
+    /// True: every frame is drawn into a picture of its own and copied to the window, so that
+    /// <see cref="SaveScreenshot"/> can save the last one. False (the default): frames are drawn straight to the window.
+    /// </summary>
+    public bool KeepsFrames { get; init; }
 
     public IGraphics Graphics => _graphics;
 
     public IAudio Audio { get; }
 
-    public Vector2 ScreenSize => new(_frame.Texture.Width, _frame.Texture.Height);
+    public Vector2 ScreenSize => _size;
 
     public IPointerSource Pointer { get; }
 
@@ -48,23 +55,26 @@ public sealed class RaylibBackend : IBackend
 
     public float BeginFrame()
     {
-        FitFrameToWindow();
+        FollowWindowSize();
         BeginDrawing();
-        BeginTextureMode(_frame);
+        if (_frame is { } frame) BeginTextureMode(frame);
         ClearBackground(Background);
         return GetFrameTime();
     }
 
     public void EndFrame()
     {
-        EndTextureMode();
-        // Copied without blending: translucent drawing leaves alpha below opaque in the picture, and the window
-        // must show exactly what a screenshot saves. Off-screen pictures are stored bottom row first.
-        Rlgl.DisableColorBlend();
-        var source = new Raylib_cs.Rectangle(0, 0, _frame.Texture.Width, -_frame.Texture.Height);
-        DrawTextureRec(_frame.Texture, source, Vector2.Zero, Raylib_cs.Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        if (_frame is { } frame)
+        {
+            EndTextureMode();
+            // Copied without blending: translucent drawing leaves alpha below opaque in the picture, and the window
+            // must show exactly what a screenshot saves. Off-screen pictures are stored bottom row first.
+            Rlgl.DisableColorBlend();
+            var source = new Raylib_cs.Rectangle(0, 0, frame.Texture.Width, -frame.Texture.Height);
+            DrawTextureRec(frame.Texture, source, Vector2.Zero, Raylib_cs.Color.White);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
         EndDrawing();
     }
 
@@ -78,7 +88,9 @@ public sealed class RaylibBackend : IBackend
 
     public unsafe void SaveScreenshot(string path)
     {
-        var image = LoadImageFromTexture(_frame.Texture);
+        if (_frame is not { } frame)
+            throw new InvalidOperationException("no frame was kept for a screenshot: make the backend with KeepsFrames");
+        var image = LoadImageFromTexture(frame.Texture);
         byte* png = null;
         try
         {
@@ -108,7 +120,7 @@ public sealed class RaylibBackend : IBackend
         _disposed = true;
         _graphics.Dispose();
         (Audio as IDisposable)?.Dispose();
-        UnloadRenderTexture(_frame);
+        if (_frame is { } frame) UnloadRenderTexture(frame);
         CloseWindow();
     }
 
@@ -121,15 +133,16 @@ public sealed class RaylibBackend : IBackend
         return fitted;
     }
 
-    void FitFrameToWindow()
+    void FollowWindowSize()
     {
         var width = GetRenderWidth();
         var height = GetRenderHeight();
-        // A minimised window may report no size; keep the last picture until it comes back.
-        if (width <= 0 || height <= 0 || (width == _frame.Texture.Width && height == _frame.Texture.Height))
+        // A minimised window may report no size; keep the last one until it comes back.
+        if (width > 0 && height > 0) _size = new Vector2(width, height);
+        if (!KeepsFrames || (_frame is { } kept && kept.Texture.Width == (int)_size.X && kept.Texture.Height == (int)_size.Y))
             return;
-        UnloadRenderTexture(_frame);
-        _frame = NewFrame(width, height);
+        if (_frame is { } old) UnloadRenderTexture(old);
+        _frame = NewFrame((int)_size.X, (int)_size.Y);
     }
 
     static RenderTexture2D NewFrame(int width, int height)

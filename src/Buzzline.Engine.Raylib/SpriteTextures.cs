@@ -12,6 +12,21 @@ internal sealed class SpriteTextures : IDisposable
 {
     readonly Dictionary<Sprite, (Texture2D? Texture, float Scale)> _textures = [];
 
+    // Skia and the SVG reader take a quarter of a second to set themselves up on first use: that happens on a worker
+    // while the window opens and the content loads, not in the first frame.
+    public SpriteTextures() => Task.Run(WarmUp);
+
+    static void WarmUp()
+    {
+        const string Tiny = """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><defs><linearGradient id="g"><stop offset="0" stop-color="#fff"/></linearGradient></defs><path d="M0 0 C4 8 8 0 8 8 Z" fill="url(#g)" stroke="#000"/></svg>""";
+        using var svg = new SKSvg();
+        using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(Tiny));
+        if (svg.Load(stream) is not { } picture) return;
+        using var bitmap = new SKBitmap(new SKImageInfo(8, 8, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.DrawPicture(picture);
+    }
+
     public Texture2D? Get(Sprite sprite)
     {
         // Run-time pixels are uploaded as they are; their version stands in for the scale.
@@ -22,7 +37,7 @@ internal sealed class SpriteTextures : IDisposable
             Raylib.UnloadTexture(known.Texture.Value);
         }
         Texture2D? texture = sprite.Texture is { } runTime ? Upload(runTime)
-            : sprite.SourcePath is { } path ? Rasterize(sprite, path, scale) : null;
+            : sprite.Svg is { } svg ? Rasterize(sprite, svg, scale) : null;
         _textures[sprite] = (texture, scale);
         return texture;
     }
@@ -49,11 +64,11 @@ internal sealed class SpriteTextures : IDisposable
     static float RasterScale =>
         Camera2D.ViewportIn(new Vector2(Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight())).Height / Camera2D.ReferenceResolution.Y;
 
-    static Texture2D? Rasterize(Sprite sprite, string path, float scale)
+    static Texture2D? Rasterize(Sprite sprite, SvgPicture svg, float scale)
     {
         try
         {
-            return Rasterize(path, Math.Max(1, (int)MathF.Round(sprite.Width * scale)), Math.Max(1, (int)MathF.Round(sprite.Height * scale)));
+            return Rasterize(svg.Picture, Math.Max(1, (int)MathF.Round(sprite.Width * scale)), Math.Max(1, (int)MathF.Round(sprite.Height * scale)));
         }
         catch (Exception e) when (e is IOException or InvalidDataException or System.Xml.XmlException)
         {
@@ -63,10 +78,8 @@ internal sealed class SpriteTextures : IDisposable
         }
     }
 
-    static unsafe Texture2D Rasterize(string path, int width, int height)
+    static unsafe Texture2D Rasterize(SKPicture picture, int width, int height)
     {
-        using var svg = new SKSvg();
-        var picture = svg.Load(path) ?? throw new InvalidDataException($"{path}: not a readable SVG picture");
         var bounds = picture.CullRect;
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var bitmap = new SKBitmap(info);

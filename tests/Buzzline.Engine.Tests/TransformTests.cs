@@ -31,6 +31,28 @@ public class TransformTests
         AssertNear(new Vector3(-4, -4, 0), b.LocalPosition);
     }
 
+    [Fact]
+    public void World_values_read_once_follow_a_later_move_of_a_grandparent_and_a_new_parent()
+    {
+        using var world = new HeadlessWorld();
+        var top = new SceneNode("top");
+        var middle = new SceneNode("middle", top) { LocalPosition = new Vector3(1, 0, 0) };
+        var leaf = new SceneNode("leaf", middle) { LocalPosition = new Vector3(1, 0, 0) };
+        var other = new SceneNode("other") { LocalPosition = new Vector3(0, 10, 0), LocalScale = new Vector3(3, 3, 1) };
+        AssertNear(new Vector3(2, 0, 0), leaf.Position);
+        Assert.Equal(Vector3.One, leaf.LossyScale);
+
+        top.LocalPosition = new Vector3(0, 5, 0);
+        top.LocalEulerAngles = new Vector3(0, 0, 90);
+        AssertNear(new Vector3(0, 7, 0), leaf.Position);
+        AssertNear(new Vector3(0, 0, 90), leaf.WorldEulerAngles);
+
+        middle.SetParent(other, keepWorld: false);
+        AssertNear(new Vector3(6, 10, 0), leaf.Position);
+        AssertNear(Vector3.Zero, leaf.WorldEulerAngles);
+        Assert.Equal(new Vector3(3, 3, 1), leaf.LossyScale);
+    }
+
     [Theory]
     [InlineData(0f, 0f, 30f)]
     [InlineData(10f, 20f, 30f)]

@@ -20,7 +20,7 @@ public sealed class StageOverlayRun(GameHost host, IBackend backend)
     static int Run(int width, int height, string[] args)
     {
         AppFacts.PersistentDataPath = args[0];
-        using var backend = new RaylibBackend(width, height, "Buzzline stage overlay");
+        using var backend = new RaylibBackend(width, height, "Buzzline stage overlay") { KeepsFrames = true };
         using var host = new GameHost(backend, new HostOptions { Seed = 1 });
         var run = new StageOverlayRun(host, backend);
         run.Boot();

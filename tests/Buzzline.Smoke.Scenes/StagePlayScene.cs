@@ -19,7 +19,7 @@ public static class StagePlayScene
         {
             AppFacts.PersistentDataPath = data;
             Directory.CreateDirectory(data);
-            using var backend = new ScriptedFingerBackend(new RaylibBackend(width, height, "Buzzline stage"));
+            using var backend = new ScriptedFingerBackend(new RaylibBackend(width, height, "Buzzline stage") { KeepsFrames = true });
             using var host = new GameHost(backend, new HostOptions { Seed = 1 });
             GameContent.Install();
             SceneManager.LoadScene(GameManager.GameplaySceneName);

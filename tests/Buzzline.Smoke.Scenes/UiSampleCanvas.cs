@@ -10,7 +10,7 @@ public static class UiSampleCanvas
 
     static int Run(int width, int height, string[] args)
     {
-        using var backend = new RaylibBackend(width, height, "Buzzline interface sample");
+        using var backend = new RaylibBackend(width, height, "Buzzline interface sample") { KeepsFrames = true };
         using var host = new GameHost(backend, new HostOptions { Seed = 1 });
         var font = args.Length > 1 ? new UiFont("Sample", args[1]) : null;
         SceneManager.Register("UiSample", _ => Build(font));

@@ -11,7 +11,7 @@ public static class WorldScene
 
     static int Run(int width, int height, string[] args)
     {
-        using var backend = new RaylibBackend(width, height, "Buzzline world scene");
+        using var backend = new RaylibBackend(width, height, "Buzzline world scene") { KeepsFrames = true };
         using var host = new GameHost(backend, new HostOptions { Seed = 1 });
         var art = ArtLibrary.Load(Path.Combine(AppContext.BaseDirectory, "Art"));
         SceneManager.Register("World", _ => Build(art));

@@ -34,21 +34,23 @@ internal sealed class ClipPose
         {
             if (node.IsDestroyed) continue;
             var value = track.Evaluate(clipTime);
+            // A value the node already has is not set again: an unchanged transform keeps its cached world values.
             switch (track.Property)
             {
-                case AnimProperty.PositionX:
+                case AnimProperty.PositionX when node.LocalPosition.X != value:
                     node.LocalPosition = node.LocalPosition with { X = value };
                     break;
-                case AnimProperty.PositionY:
+                case AnimProperty.PositionY when node.LocalPosition.Y != value:
                     node.LocalPosition = node.LocalPosition with { Y = value };
                     break;
                 case AnimProperty.RotationZ:
-                    node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, value * MathF.PI / 180f);
+                    var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, value * MathF.PI / 180f);
+                    if (node.LocalRotation != Quaternion.Normalize(rotation)) node.LocalRotation = rotation;
                     break;
-                case AnimProperty.ScaleX:
+                case AnimProperty.ScaleX when node.LocalScale.X != value:
                     node.LocalScale = node.LocalScale with { X = value };
                     break;
-                case AnimProperty.ScaleY:
+                case AnimProperty.ScaleY when node.LocalScale.Y != value:
                     node.LocalScale = node.LocalScale with { Y = value };
                     break;
                 case AnimProperty.Alpha when colored is not null:

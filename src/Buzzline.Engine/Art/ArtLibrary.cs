@@ -7,18 +7,17 @@ using Svg.Skia;
 namespace Buzzline.Engine;
 
 /// <summary>One sprite per SVG file of an art folder, named by the file's name without ".svg".</summary>
-/// <remarks>Every file is parsed at load, so broken art stops the start-up with its name instead of drawing nothing later.
+/// <remarks>Every file is read through at load, so malformed art stops the start-up with its name instead of drawing
+/// nothing later; the size comes from the root's width and height, and the picture itself is parsed only when it is
+/// first drawn. A root without plain pixel sizes is parsed in full to learn its size.
 /// The root element may carry <c>data-pivot="x y"</c> (fractions from the bottom left) and
 /// <c>data-border="left bottom right top"</c> (nine-slice border in pixels).</remarks>
 public sealed class ArtLibrary
 {
-    readonly Dictionary<string, Sprite> _sprites;
+    readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    int _parsing;
 
-    ArtLibrary(string folder, Dictionary<string, Sprite> sprites)
-    {
-        Folder = folder;
-        _sprites = sprites;
-    }
+    ArtLibrary(string folder) => Folder = folder;
 
     public string Folder { get; }
 
@@ -29,14 +28,14 @@ public sealed class ArtLibrary
     {
         if (!Directory.Exists(folder))
             throw new ArtLoadException($"art folder not found: {folder}");
-        var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
+        var library = new ArtLibrary(folder);
         foreach (string path in Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {
-            Sprite sprite = LoadSprite(path, Path.GetRelativePath(folder, path));
-            if (!sprites.TryAdd(sprite.Name, sprite))
+            Sprite sprite = library.LoadSprite(path, Path.GetRelativePath(folder, path));
+            if (!library._sprites.TryAdd(sprite.Name, sprite))
                 throw new ArtLoadException($"{Path.GetRelativePath(folder, path)}: a second picture named '{sprite.Name}'");
         }
-        return new ArtLibrary(folder, sprites);
+        return library;
     }
 
     /// <exception cref="ArtLoadException">No file of that name.</exception>
@@ -47,36 +46,83 @@ public sealed class ArtLibrary
 
     public bool TryGet(string name, [NotNullWhen(true)] out Sprite? sprite) => _sprites.TryGetValue(name, out sprite);
 
-    static Sprite LoadSprite(string path, string shownName)
+    /// <summary>Parses every picture not parsed yet on worker threads, once; nothing waits for them at quit.</summary>
+    internal void ParseAllInBackground()
     {
-        Vector2 size;
+        if (Interlocked.Exchange(ref _parsing, 1) != 0) return;
+        Task.Run(() => Parallel.ForEach(_sprites.Values, sprite =>
+        {
+            try
+            {
+                sprite.Svg?.Parse();
+            }
+            catch (Exception)
+            {
+                // the picture keeps the fault and throws it again to the drawing that asks for it
+            }
+        }));
+    }
+
+    Sprite LoadSprite(string path, string shownName)
+    {
+        Root root;
+        try
+        {
+            root = ReadRoot(path) ?? throw new ArtLoadException($"{shownName}: not an SVG picture");
+        }
+        catch (Exception e) when (e is XmlException or IOException)
+        {
+            throw new ArtLoadException($"{shownName}: {e.Message}", e);
+        }
+        Vector2 size = root.Size ?? ParsedSize(path, shownName);
+        if (size.X < 1f || size.Y < 1f)
+            throw new ArtLoadException($"{shownName}: the picture has no size (set width and height, or a viewBox)");
+
+        return new Sprite(Path.GetFileNameWithoutExtension(path), (int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y))
+        {
+            Pivot = root.Pivot is null ? new Vector2(0.5f, 0.5f) : ToVector2(Numbers(root.Pivot, 2, shownName, "data-pivot")),
+            Border = root.Border is null ? Vector4.Zero : ToVector4(Numbers(root.Border, 4, shownName, "data-border")),
+            SourcePath = Path.GetFullPath(path),
+            Svg = new SvgPicture(path, this),
+        };
+    }
+
+    readonly record struct Root(Vector2? Size, string? Pivot, string? Border);
+
+    // The root's attributes, then the rest of the file read through so that malformed XML is found now; null for a root other than svg.
+    static Root? ReadRoot(string path)
+    {
+        using XmlReader reader = XmlReader.Create(path, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
+        reader.MoveToContent();
+        if (reader.LocalName != "svg") return null;
+        var root = new Root(PixelSize(reader.GetAttribute("width"), reader.GetAttribute("height")),
+            reader.GetAttribute("data-pivot"), reader.GetAttribute("data-border"));
+        while (reader.Read()) { }
+        return root;
+    }
+
+    static Vector2? PixelSize(string? width, string? height) =>
+        Pixels(width) is { } x && Pixels(height) is { } y ? new Vector2(x, y) : null;
+
+    static float? Pixels(string? length)
+    {
+        string? number = length?.Trim();
+        if (number is not null && number.EndsWith("px", StringComparison.Ordinal)) number = number[..^2];
+        return float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out float pixels) ? pixels : null;
+    }
+
+    static Vector2 ParsedSize(string path, string shownName)
+    {
         try
         {
             using var svg = new SKSvg();
             var picture = svg.Load(path) ?? throw new ArtLoadException($"{shownName}: not an SVG picture");
-            size = new Vector2(picture.CullRect.Width, picture.CullRect.Height);
+            return new Vector2(picture.CullRect.Width, picture.CullRect.Height);
         }
         catch (Exception e) when (e is not ArtLoadException)
         {
             throw new ArtLoadException($"{shownName}: {e.Message}", e);
         }
-        if (size.X < 1f || size.Y < 1f)
-            throw new ArtLoadException($"{shownName}: the picture has no size (set width and height, or a viewBox)");
-
-        (string? pivot, string? border) = RootAttributes(path);
-        return new Sprite(Path.GetFileNameWithoutExtension(path), (int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y))
-        {
-            Pivot = pivot is null ? new Vector2(0.5f, 0.5f) : ToVector2(Numbers(pivot, 2, shownName, "data-pivot")),
-            Border = border is null ? Vector4.Zero : ToVector4(Numbers(border, 4, shownName, "data-border")),
-            SourcePath = Path.GetFullPath(path),
-        };
-    }
-
-    static (string? Pivot, string? Border) RootAttributes(string path)
-    {
-        using XmlReader reader = XmlReader.Create(path, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
-        reader.MoveToContent();
-        return (reader.GetAttribute("data-pivot"), reader.GetAttribute("data-border"));
     }
 
     static float[] Numbers(string text, int count, string shownName, string attribute)

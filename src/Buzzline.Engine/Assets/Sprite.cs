@@ -21,6 +21,9 @@ public sealed class Sprite(string name, int width, int height)
     public string? SourcePath { get; init; }
 
     /// <summary>Run-time pixels the sprite shows instead of a file; the whole texture.</summary>
+    /// <summary>The vector picture the art library read from <see cref="SourcePath"/>; null for other sprites.</summary>
+    public SvgPicture? Svg { get; init; }
+
     public Texture? Texture { get; init; }
 
     /// <summary>A sprite over the whole texture.</summary>

@@ -8,6 +8,17 @@ public sealed partial class SceneNode
     Quaternion _localRotation = Quaternion.Identity;
     Vector3 _localScale = Vector3.One;
 
+    // World values as the parents give them, each kept until this node's or a parent's transform changes.
+    static long _lastWorldStamp;
+    long _worldStamp;
+    int _stampedVersion = -1;
+    long _stampedParentStamp;
+    long _positionStamp, _rotationStamp, _anglesStamp, _scaleStamp;
+    Vector3 _position;
+    Quaternion _rotation;
+    Vector3 _eulerAngles;
+    Vector3 _lossyScale;
+
     /// <summary>Bumped on every change of this node's local transform; bodies watch it to follow code moves.</summary>
     public int TransformVersion { get; private set; }
 
@@ -36,26 +47,81 @@ public sealed partial class SceneNode
         set => LocalRotation = EulerAngles.ToQuaternion(value);
     }
 
+    /// <summary>Changes whenever this node's world transform may have changed: a change of its own or of a parent's, or a new parent; unique across nodes.</summary>
+    internal long WorldStamp
+    {
+        get
+        {
+            long parentStamp = _parent?.WorldStamp ?? 0;
+            if (_stampedVersion != TransformVersion || _stampedParentStamp != parentStamp)
+            {
+                _worldStamp = ++_lastWorldStamp;
+                _stampedVersion = TransformVersion;
+                _stampedParentStamp = parentStamp;
+            }
+            return _worldStamp;
+        }
+    }
+
     public Vector3 Position
     {
-        get => _parent is null ? _localPosition : _parent.TransformPoint(_localPosition);
+        get
+        {
+            long stamp = WorldStamp;
+            if (_positionStamp != stamp)
+            {
+                _position = _parent is null ? _localPosition : _parent.TransformPoint(_localPosition);
+                _positionStamp = stamp;
+            }
+            return _position;
+        }
         set => LocalPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get => _parent is null ? _localRotation : _parent.Rotation * _localRotation;
+        get
+        {
+            long stamp = WorldStamp;
+            if (_rotationStamp != stamp)
+            {
+                _rotation = _parent is null ? _localRotation : _parent.Rotation * _localRotation;
+                _rotationStamp = stamp;
+            }
+            return _rotation;
+        }
         set => LocalRotation = _parent is null ? value : Quaternion.Inverse(_parent.Rotation) * value;
     }
 
     public Vector3 WorldEulerAngles
     {
-        get => EulerAngles.FromQuaternion(Rotation);
+        get
+        {
+            long stamp = WorldStamp;
+            if (_anglesStamp != stamp)
+            {
+                _eulerAngles = EulerAngles.FromQuaternion(Rotation);
+                _anglesStamp = stamp;
+            }
+            return _eulerAngles;
+        }
         set => Rotation = EulerAngles.ToQuaternion(value);
     }
 
     /// <summary>The world scale, ignoring the skew that rotated parents with uneven scale would add.</summary>
-    public Vector3 LossyScale => _parent is null ? _localScale : _parent.LossyScale * _localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            long stamp = WorldStamp;
+            if (_scaleStamp != stamp)
+            {
+                _lossyScale = _parent is null ? _localScale : _parent.LossyScale * _localScale;
+                _scaleStamp = stamp;
+            }
+            return _lossyScale;
+        }
+    }
 
     public Vector3 TransformPoint(Vector3 local)
     {

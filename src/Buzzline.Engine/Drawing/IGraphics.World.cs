@@ -17,6 +17,7 @@ public partial interface IGraphics
 
     void EndWorld();
 
-    /// <summary>False where nothing is shown, as on the headless host; the world's debug lines are then not even made.</summary>
+    /// <summary>False where nothing is shown, as on the headless host: the world pass is then skipped whole (no sorting,
+    /// no meshes) and the interface is laid out but not drawn.</summary>
     bool Draws => true;
 }

@@ -6,16 +6,13 @@ internal static class WorldRenderer
     sealed class State
     {
         public readonly List<WorldDrawable> Drawables = [];
-        public readonly List<WorldDrawable> Sorted = [];
         public readonly List<MaskShape> Masks = [];
+        public (DrawKey Key, WorldDrawable Drawable)[] Sorted = [];
         public long Sequence;
     }
 
-    static readonly Comparison<WorldDrawable> Order = Compare;
-
     static State Run => EngineRun.Current.State<State>();
     static List<WorldDrawable> Drawables => Run.Drawables;
-    static List<WorldDrawable> Sorted => Run.Sorted;
     static List<MaskShape> Masks => Run.Masks;
 
     public static void Add(WorldDrawable drawable)
@@ -28,32 +25,45 @@ internal static class WorldRenderer
 
     public static void Draw(IGraphics graphics)
     {
-        if (Camera2D.Main is not { } camera) return;
+        if (Camera2D.Main is not { } camera || !graphics.Draws) return;
 
         Masks.Clear();
         foreach (SpriteMask mask in SpriteMask.All)
             if (mask.TryShape(camera, out MaskShape shape)) Masks.Add(shape);
         graphics.SetMasks(Masks);
 
-        Sorted.Clear();
-        Sorted.AddRange(Drawables);
-        Sorted.Sort(Order);
+        var run = Run;
+        int count = run.Drawables.Count;
+        if (run.Sorted.Length < count) run.Sorted = new (DrawKey, WorldDrawable)[Math.Max(count, run.Sorted.Length * 2)];
+        var sorted = run.Sorted;
+        for (int i = 0; i < count; i++)
+        {
+            WorldDrawable drawable = run.Drawables[i];
+            sorted[i] = (new DrawKey(drawable.SortingLayer, drawable.SortingOrder, drawable.Node.Position.Z, drawable.sequence), drawable);
+        }
+        Array.Sort(sorted, 0, count, DrawKey.Comparer);
         graphics.BeginWorld(camera.Viewport);
-        foreach (WorldDrawable drawable in Sorted)
-            if (drawable.IsActiveAndEnabled) drawable.Draw(graphics, camera);
+        for (int i = 0; i < count; i++)
+            if (sorted[i].Drawable.IsActiveAndEnabled) sorted[i].Drawable.Draw(graphics, camera);
         DebugDrawing.Draw(graphics, camera);
         graphics.EndWorld();
-        Sorted.Clear();
+        Array.Clear(sorted, 0, count);
     }
 
     // Layer, then order in layer, then farther along z first, then the order they came in.
-    static int Compare(WorldDrawable a, WorldDrawable b)
+    internal readonly record struct DrawKey(int Layer, int Order, float Depth, long Sequence)
     {
-        int byLayer = a.SortingLayer.CompareTo(b.SortingLayer);
-        if (byLayer != 0) return byLayer;
-        int byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
-        if (byOrder != 0) return byOrder;
-        int byDepth = b.Node.Position.Z.CompareTo(a.Node.Position.Z);
-        return byDepth != 0 ? byDepth : a.sequence.CompareTo(b.sequence);
+        public static readonly IComparer<(DrawKey Key, WorldDrawable Drawable)> Comparer =
+            Comparer<(DrawKey Key, WorldDrawable Drawable)>.Create(static (a, b) => Compare(a.Key, b.Key));
+
+        static int Compare(in DrawKey a, in DrawKey b)
+        {
+            int byLayer = a.Layer.CompareTo(b.Layer);
+            if (byLayer != 0) return byLayer;
+            int byOrder = a.Order.CompareTo(b.Order);
+            if (byOrder != 0) return byOrder;
+            int byDepth = b.Depth.CompareTo(a.Depth);
+            return byDepth != 0 ? byDepth : a.Sequence.CompareTo(b.Sequence);
+        }
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Buzzline.Engine;
 
 /// <summary>Owns the frame loop. <see cref="RunFrame"/> is the one place that orders a frame.</summary>
@@ -82,8 +84,20 @@ public sealed class GameHost : IDisposable
         Backend.EndFrame();
         Routines.ResumeEndOfFrameWaiters();
         Lifecycle.FlushDestroy();
-        FramesRun++;
+        if (++FramesRun == 1) LogStartUp();
     }
+
+    /// <summary>How long the player waited for the first picture; the start-up bench reads the time of day.</summary>
+    static void LogStartUp()
+    {
+        var now = DateTime.UtcNow;
+        var since = now - System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        DebugLog.Log(string.Create(CultureInfo.InvariantCulture,
+            $"{FirstFrameLine} {since.TotalSeconds:F3} s after the process started, at {now:O}"));
+    }
+
+    /// <summary>The start of the line logged when the first frame has been drawn.</summary>
+    public const string FirstFrameLine = "first frame drawn";
 
     /// <summary>The quit moment, then a bounded wait so that the last save is never cut off.</summary>
     public void Quit()

@@ -12,5 +12,6 @@ public partial class HeadlessGraphics
 
     public virtual void EndWorld() { }
 
+    /// <summary>False: a headless run draws nothing. A test that watches the drawing calls says true.</summary>
     public virtual bool Draws => false;
 }

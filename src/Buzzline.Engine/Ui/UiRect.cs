@@ -138,6 +138,7 @@ public sealed class UiRect : Component
     {
         var local = Resolve().AnchorPoint + _anchoredPosition;
         _placedAt = local;
-        Node.LocalPosition = new Vector3(local, Node.LocalPosition.Z);
+        var placed = new Vector3(local, Node.LocalPosition.Z);
+        if (placed != Node.LocalPosition) Node.LocalPosition = placed; // a move that is none would stale every cached world transform below
     }
 }

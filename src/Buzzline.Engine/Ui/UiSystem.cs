@@ -44,9 +44,10 @@ internal static class UiSystem
                     break;
             }
         }
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is UiGraphic { IsActiveAndEnabled: true } graphic)
-                graphic.Draw(graphics, alpha, screenHeight);
+        if (graphics.Draws)
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is UiGraphic { IsActiveAndEnabled: true } graphic)
+                    graphic.Draw(graphics, alpha, screenHeight);
         for (var i = 0; i < node.ChildCount; i++)
             DrawNode(graphics, node.GetChild(i), canvasNode, alpha, screenHeight);
     }

@@ -36,6 +36,19 @@ public sealed class ArtLibraryTests : IDisposable
         Assert.Equal(new Vector4(20f, 10f, 20f, 30f), panel.Border);
     }
 
+    [Fact]
+    public void A_picture_is_parsed_when_first_asked_for_and_a_file_broken_since_the_load_reaches_the_asker()
+    {
+        Write("bee.svg", Bee);
+        Write("wasp.svg", Bee);
+        ArtLibrary art = ArtLibrary.Load(_folder);
+        Write("wasp.svg", "just words");
+
+        Assert.Equal(new SkiaSharp.SKRect(0, 0, 80, 60), art.Get("bee").Svg!.Picture.CullRect);
+        var fault = Record.Exception(() => art.Get("wasp").Svg!.Picture);
+        Assert.True(fault is System.Xml.XmlException or InvalidDataException, $"{fault}");
+    }
+
     public static TheoryData<string, string, string> Broken => new()
     {
         { "unclosed.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><rect """, "unclosed.svg: " },

@@ -39,7 +39,8 @@ public class DebugDrawingTests
             world.Step();
 
             Assert.Equal(drawn, pusher.Drawn);
-            string[] expected = drawn > 0 ? ["masks", "begin", "top", "stroke", "end"] : ["masks", "begin", "top", "end"];
+            // A picture nobody sees gets no world pass at all.
+            string[] expected = !shown ? [] : drawn > 0 ? ["masks", "begin", "top", "stroke", "end"] : ["masks", "begin", "top", "end"];
             Assert.Equal(expected, graphics.Calls);
             if (drawn == 0) return;
             // one red quad two pixels wide, 100 pixels along x from the window's centre; the line of no length adds none

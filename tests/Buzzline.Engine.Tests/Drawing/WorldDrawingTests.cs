@@ -151,6 +151,21 @@ public class WorldDrawingTests
             Assert.Equal(420f, triangles.Max(v => v.Position.X), 3);
             Assert.Equal(475f, triangles.Min(v => v.Position.Y), 3);
             Assert.Equal(485f, triangles.Max(v => v.Position.Y), 3);
+
+            // A mesh kept from the last frame must still see a move of the node, a new point and a new width.
+            var parent = new SceneNode("parent");
+            line.Node.SetParent(parent, keepWorld: true);
+            parent.Position = new Vector3(0f, 2f, 0f);
+            world.Step();
+            Assert.Equal(585f, graphics.Strokes[^1].Max(v => v.Position.Y), 3);
+
+            line.SetPoint(1, new Vector3(4f, 0f, 0f));
+            world.Step();
+            Assert.Equal(520f, graphics.Strokes[^1].Max(v => v.Position.X), 3);
+
+            line.StartWidth = line.EndWidth = 0.4f;
+            world.Step();
+            Assert.Equal(590f, graphics.Strokes[^1].Max(v => v.Position.Y), 3);
         }
     }
 

@@ -5,6 +5,8 @@ namespace Buzzline.Engine.Tests.Ui;
 /// <summary>Keeps the interface drawing calls of the last frame.</summary>
 public sealed class RecordingGraphics : HeadlessGraphics
 {
+    public override bool Draws => true;
+
     public List<(Sprite? Sprite, Rect Uv, UiQuad Quad, Color Color)> Sprites { get; } = [];
     public List<(string Text, UiQuad Quad, float FontPixels, Color Color)> Texts { get; } = [];
 

@@ -1,0 +1,214 @@
+using System.Diagnostics;
+using System.Numerics;
+using Buzzline.Content;
+using Buzzline.Engine;
+using Buzzline.Game;
+using Raylib_cs;
+using Color = Buzzline.Engine.Color;
+
+namespace Buzzline.Bench;
+
+/// <summary>
+/// The window's frame: stage 3-9 with every bee out in a real 540 × 960 window, uncapped, beside a bare Raylib-cs loop
+/// that draws the same sprites, strokes and texts (sizes, textures and order as the game's last frame drew them)
+/// straight to the same window. Median and 99th percentile of each, and their ratios.
+/// </summary>
+static class WindowFrame
+{
+    const int Frames = 600;
+
+    public static void Run()
+    {
+        if (Environment.GetEnvironmentVariable("DISPLAY") is null)
+            throw new InvalidOperationException("window needs a display: run it under xvfb-run -a");
+        DebugLog.EchoToConsole = false;
+        var data = Directory.CreateTempSubdirectory("buzzline-window-").FullName;
+        AppFacts.PersistentDataPath = data;
+        try
+        {
+            var window = new RaylibBackend(540, 960, "Buzzline window bench");
+            var backend = new BenchWindow(window);
+            using var host = new GameHost(backend, new HostOptions { Seed = 1 });
+            GameContent.Install();
+            SceneManager.LoadScene(GameManager.GameplaySceneName);
+            for (var i = 0; i < 3; i++) host.RunFrame();
+            GameManager.Instance.LoadGameplay(GameInformation.Instance.listChapters.GetAndInitStage(2, 8));
+            host.RunFrame();
+            DrawHint(backend, host);
+            var lifted = Time.SinceStartPrecise;
+            while (Time.SinceStartPrecise - lifted < 2.7 && GameplayManager.Instance.GameplayStatus != GameplayState.Endgame) host.RunFrame();
+
+            for (var run = 0; run < 3; run++)
+            {
+                var game = Measure(() => host.RunFrame());
+                backend.Recorder.Recording = true;
+                host.RunFrame();
+                backend.Recorder.Recording = false;
+                var draws = backend.Recorder.Take();
+                var bare = Measure(() => Replay(draws, ((RaylibGraphics)window.Graphics).Sprites));
+                Console.WriteLine($"window 3-9 ({draws.Count} draws a frame): game median {game.Median:F3} ms, p99 {game.P99:F3} ms; " +
+                                  $"bare raylib median {bare.Median:F3} ms, p99 {bare.P99:F3} ms; ratio median {game.Median / bare.Median:F2}, " +
+                                  $"p99 {game.P99 / bare.P99:F2}");
+            }
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    static (double Median, double P99) Measure(Action frame)
+    {
+        var times = new double[Frames];
+        for (var i = 0; i < Frames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            frame();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        Array.Sort(times);
+        return (times[Frames / 2], times[Frames * 99 / 100]);
+    }
+
+    // The bare loop: the recorded pictures, textured quads and triangles, with raylib's own calls.
+    static void Replay(List<Draw> draws, SpriteTextures textures)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Raylib_cs.Color(142, 202, 230, 255));
+        float height = Rlgl.GetFramebufferHeight();
+        foreach (var draw in draws)
+        {
+            switch (draw)
+            {
+                case Draw.World world when textures.Get(world.Sprite) is { } texture:
+                    Rlgl.SetTexture(texture.Id);
+                    Rlgl.Begin(DrawMode.Quads);
+                    var c = world.Tint.ToRaylib();
+                    Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+                    Corner(world.Quad.TopLeft, 0f, 0f, height);
+                    Corner(world.Quad.BottomLeft, 0f, 1f, height);
+                    Corner(world.Quad.BottomRight, 1f, 1f, height);
+                    Corner(world.Quad.TopRight, 1f, 0f, height);
+                    Rlgl.End();
+                    Rlgl.SetTexture(0);
+                    break;
+                case Draw.Ui ui when ui.Sprite is not null && textures.Get(ui.Sprite) is { } texture:
+                    var source = new Rectangle(ui.Uv.X * texture.Width, (1f - ui.Uv.Y - ui.Uv.Height) * texture.Height,
+                        ui.Uv.Width * texture.Width, ui.Uv.Height * texture.Height);
+                    Raylib.DrawTexturePro(texture, source, new Rectangle(ui.Quad.TopLeft, ui.Quad.Size), Vector2.Zero,
+                        ui.Quad.RotationDegrees, ui.Tint.ToRaylib());
+                    break;
+                case Draw.Triangles strokes:
+                    Rlgl.Begin(DrawMode.Triangles);
+                    foreach (var vertex in strokes.Vertices)
+                    {
+                        var v = vertex.Color.ToRaylib();
+                        Rlgl.Color4ub(v.R, v.G, v.B, v.A);
+                        Rlgl.Vertex2f(vertex.Position.X, height - vertex.Position.Y);
+                    }
+                    Rlgl.End();
+                    break;
+                case Draw.Text text:
+                    Raylib.DrawText(text.Value, (int)text.Quad.TopLeft.X, (int)text.Quad.TopLeft.Y, (int)text.Pixels, text.Tint.ToRaylib());
+                    break;
+            }
+        }
+        Raylib.EndDrawing();
+    }
+
+    static void Corner(Vector2 position, float u, float v, float height)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(position.X, height - position.Y);
+    }
+
+    static void DrawHint(BenchWindow backend, GameHost host)
+    {
+        var hint = GameplayManager.Instance.CurrentStageController!._tutorialPath!;
+        backend.Finger.PressAt(hint[0]);
+        host.RunFrame();
+        for (var i = 1; i < hint.Count; i++)
+        {
+            var moves = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(hint[i - 1], hint[i]) / 0.12f));
+            for (var m = 1; m <= moves; m++)
+            {
+                backend.Finger.PressAt(Vector3.Lerp(hint[i - 1], hint[i], m / (float)moves));
+                host.RunFrame();
+            }
+        }
+        backend.Finger.ReleaseAt(hint[^1]);
+        host.RunFrame();
+    }
+
+    abstract record Draw
+    {
+        public sealed record World(Sprite Sprite, SpriteQuad Quad, Color Tint) : Draw;
+        public sealed record Ui(Sprite? Sprite, Rect Uv, UiQuad Quad, Color Tint) : Draw;
+        public sealed record Triangles(ColoredVertex[] Vertices) : Draw;
+        public sealed record Text(string Value, UiQuad Quad, float Pixels, Color Tint) : Draw;
+    }
+
+    /// <summary>The game's drawing, passed on to the window and, while recording, written down.</summary>
+    sealed class Recorder(IGraphics window) : IGraphics
+    {
+        readonly List<Draw> _draws = [];
+        public bool Recording { get; set; }
+
+        public List<Draw> Take()
+        {
+            var draws = new List<Draw>(_draws);
+            _draws.Clear();
+            return draws;
+        }
+
+        public bool Draws => window.Draws;
+        public void SetMasks(IReadOnlyList<MaskShape> masks) => window.SetMasks(masks);
+        public void BeginWorld(ScreenRect viewport) => window.BeginWorld(viewport);
+        public void EndWorld() => window.EndWorld();
+        public void DrawGuiButton(Rect rect, string label, bool held) => window.DrawGuiButton(rect, label, held);
+
+        public void DrawSprite(Sprite sprite, in SpriteQuad quad, Color tint, SpriteMaskInteraction mask)
+        {
+            if (Recording) _draws.Add(new Draw.World(sprite, quad, tint));
+            window.DrawSprite(sprite, quad, tint, mask);
+        }
+
+        public void DrawTriangles(IReadOnlyList<ColoredVertex> triangles, SpriteMaskInteraction mask)
+        {
+            if (Recording) _draws.Add(new Draw.Triangles([.. triangles]));
+            window.DrawTriangles(triangles, mask);
+        }
+
+        public void DrawUiSprite(Sprite? sprite, Rect uv, UiQuad quad, Color color)
+        {
+            if (Recording) _draws.Add(new Draw.Ui(sprite, uv, quad, color));
+            window.DrawUiSprite(sprite, uv, quad, color);
+        }
+
+        public void DrawUiText(UiFont? font, string text, UiQuad quad, float fontPixels, TextAnchor alignment, bool wrap, Color color)
+        {
+            if (Recording) _draws.Add(new Draw.Text(text, quad, fontPixels, color));
+            window.DrawUiText(font, text, quad, fontPixels, alignment, wrap, color);
+        }
+    }
+
+    /// <summary>The real window, uncapped, its drawing recorded, its fingers scripted.</summary>
+    sealed class BenchWindow(RaylibBackend window) : IBackend
+    {
+        public HeadlessPointer Finger { get; } = new();
+        public Recorder Recorder { get; } = new(window.Graphics);
+
+        public Vector2 ScreenSize => window.ScreenSize;
+        public IGraphics Graphics => Recorder;
+        public IPointerSource Pointer => Finger;
+        public bool QuitRequested => window.QuitRequested;
+        public bool HasFocus => true;
+        public IAudio Audio => window.Audio;
+        public float BeginFrame() => window.BeginFrame();
+        public void EndFrame() => window.EndFrame();
+        public void SetTargetFrameRate(int framesPerSecond) => Raylib.SetTargetFPS(0);
+        public void SaveScreenshot(string path) => window.SaveScreenshot(path);
+        public void OpenUrl(Uri url) => window.OpenUrl(url);
+        public void Dispose() => window.Dispose();
+    }
+}
