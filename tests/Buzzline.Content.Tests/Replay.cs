@@ -9,20 +9,25 @@ public static class Replay
 {
     public const int Seed = 7;
 
-    /// <summary>One line per stage: its name and the hash of every body's pose and velocity when the attempt ended.</summary>
-    public static List<string> PlayEveryStage()
+    /// <summary>
+    /// One line per stage, in catalogue order: its name and the hash of every body's pose and velocity when the attempt
+    /// ended. Played last stage first when <paramref name="backwards"/>, so that no stage can lean on the one before.
+    /// </summary>
+    public static List<string> PlayEveryStage(bool backwards = false)
     {
-        var lines = new List<string>();
         var catalogue = ContentPack.Load(AppContext.BaseDirectory).Catalogue;
-        for (var c = 0; c < catalogue.chapters.Count; c++)
-            for (var s = 0; s < catalogue.chapters[c].listStage.Count; s++)
-            {
-                using var play = new StagePlay(Seed);
-                var stage = play.Load(c, s);
-                play.Draw(play.HintPath());
-                var won = play.PlayToEnd();
-                lines.Add($"{stage.StageName} {(won ? "won" : "lost")} {BodyHash():x16}");
-            }
+        var stages = catalogue.chapters.SelectMany((chapter, c) => chapter.listStage.Select((_, s) => (c, s))).ToList();
+        if (backwards) stages.Reverse();
+        var lines = new List<string>();
+        foreach (var (c, s) in stages)
+        {
+            using var play = new StagePlay(Seed);
+            var stage = play.Load(c, s);
+            play.Draw(play.HintPath());
+            var won = play.PlayToEnd();
+            lines.Add($"{stage.StageName} {(won ? "won" : "lost")} {BodyHash():x16}");
+        }
+        if (backwards) lines.Reverse();
         return lines;
     }
 

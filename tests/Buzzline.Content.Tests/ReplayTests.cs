@@ -6,11 +6,11 @@ namespace Buzzline.Content.Tests;
 public class ReplayTests
 {
     [Fact]
-    public void Every_stage_replays_to_the_same_bodies_in_this_process_and_in_a_fresh_one()
+    public void Every_stage_replays_to_the_same_bodies_in_this_process_in_any_order_and_in_a_fresh_one()
     {
         var first = Replay.PlayEveryStage();
 
-        Assert.Equal(first, Replay.PlayEveryStage());
+        Assert.Equal(first, Replay.PlayEveryStage(backwards: true));
         Assert.Equal(first, ReplayInFreshProcess());
     }
 
