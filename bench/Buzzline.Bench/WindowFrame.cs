@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Buzzline.Content;
 using Buzzline.Engine;
+using Buzzline.Engine.Raylib;
 using Buzzline.Game;
 using Raylib_cs;
 using Color = Buzzline.Engine.Color;

@@ -2,6 +2,7 @@ using System.Reflection;
 using Buzzline.App;
 using Buzzline.Content;
 using Buzzline.Engine;
+using Buzzline.Engine.Raylib;
 
 if (!CommandLineParser.TryParse(args, out var options, out var usageError))
 {

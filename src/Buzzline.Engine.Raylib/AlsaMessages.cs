@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
-namespace Buzzline.Engine;
+namespace Buzzline.Engine.Raylib;
 
 /// <summary>The sound library's own complaints on stderr, such as the dozens of lines of a machine without a sound card.</summary>
 internal static unsafe partial class AlsaMessages

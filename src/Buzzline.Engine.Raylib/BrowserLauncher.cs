@@ -1,7 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 
-namespace Buzzline.Engine;
+namespace Buzzline.Engine.Raylib;
 
 /// <summary>Hands a web address to the desktop's browser through xdg-open.</summary>
 public static class BrowserLauncher

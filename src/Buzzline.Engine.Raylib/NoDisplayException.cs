@@ -1,4 +1,4 @@
-namespace Buzzline.Engine;
+namespace Buzzline.Engine.Raylib;
 
 /// <summary>No window can be opened: there is no reachable X display.</summary>
 public sealed class NoDisplayException : Exception

@@ -1,7 +1,7 @@
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
-namespace Buzzline.Engine;
+namespace Buzzline.Engine.Raylib;
 
 /// <summary>
 /// Sound over raylib: one-shots on aliases of a clip's loaded sound (so copies overlap), looping clips streamed.

@@ -1,4 +1,4 @@
-namespace Buzzline.Engine;
+namespace Buzzline.Engine.Raylib;
 
 internal static class RaylibColors
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace Buzzline.Engine;
+namespace Buzzline.Engine.Raylib;
 
 /// <summary>The left mouse button as pointer 0; further touch points, where the platform has them, as pointers 1 and up.</summary>
 /// <remarks>
@@ -23,12 +23,12 @@ public sealed class RaylibPointer : IPointerSource
     {
         // Pointer positions are in window units; the frame may have more pixels on a dense display.
         var scale = new Vector2(
-            Raylib.GetRenderWidth() / (float)Math.Max(1, Raylib.GetScreenWidth()),
-            Raylib.GetRenderHeight() / (float)Math.Max(1, Raylib.GetScreenHeight()));
-        float height = Raylib.GetRenderHeight();
-        pointers.Add(new PointerState(0, ToFrame(Raylib.GetMousePosition(), scale, height), _left.Next(Raylib.IsMouseButtonDown(MouseButton.Left))));
-        for (int i = 1; i < Raylib.GetTouchPointCount(); i++)
-            pointers.Add(new PointerState(i, ToFrame(Raylib.GetTouchPosition(i), scale, height), Pressed: true));
+            Raylib_cs.Raylib.GetRenderWidth() / (float)Math.Max(1, Raylib_cs.Raylib.GetScreenWidth()),
+            Raylib_cs.Raylib.GetRenderHeight() / (float)Math.Max(1, Raylib_cs.Raylib.GetScreenHeight()));
+        float height = Raylib_cs.Raylib.GetRenderHeight();
+        pointers.Add(new PointerState(0, ToFrame(Raylib_cs.Raylib.GetMousePosition(), scale, height), _left.Next(Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left))));
+        for (int i = 1; i < Raylib_cs.Raylib.GetTouchPointCount(); i++)
+            pointers.Add(new PointerState(i, ToFrame(Raylib_cs.Raylib.GetTouchPosition(i), scale, height), Pressed: true));
     }
 
     static Vector2 ToFrame(Vector2 windowPosition, Vector2 scale, float height) =>

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace Buzzline.Engine;
+namespace Buzzline.Engine.Raylib;
 
 /// <summary>Sprite masks on a GPU without a stencil buffer in reach: the masks' shapes go into an off-screen alpha picture
 /// of the target's size, and masked drawing runs a shader that keeps or drops each pixel by that picture.</summary>
@@ -56,8 +56,8 @@ internal sealed class SpriteMaskPass : IDisposable
         int height = Rlgl.GetFramebufferHeight();
         if (_shapes.Texture.Width != width || _shapes.Texture.Height != height)
         {
-            if (_shapes.Id != 0) Raylib.UnloadRenderTexture(_shapes);
-            _shapes = Raylib.LoadRenderTexture(width, height);
+            if (_shapes.Id != 0) Raylib_cs.Raylib.UnloadRenderTexture(_shapes);
+            _shapes = Raylib_cs.Raylib.LoadRenderTexture(width, height);
         }
 
         // Same size as the frame's target, so its projection and viewport hold; only the framebuffer changes.
@@ -66,17 +66,17 @@ internal sealed class SpriteMaskPass : IDisposable
         Rlgl.EnableFramebuffer(_shapes.Id);
         Rlgl.ClearColor(0, 0, 0, 0);
         Rlgl.ClearScreenBuffers();
-        Raylib.BeginShaderMode(_cutout);
+        Raylib_cs.Raylib.BeginShaderMode(_cutout);
         foreach (MaskShape mask in masks)
         {
             if (textures.Get(mask.Sprite) is not { } texture) continue;
             Rlgl.DrawRenderBatchActive(); // the cutoff is read when the batch draws
-            Raylib.SetShaderValue(_cutout, _cutoffAt, mask.AlphaCutoff, ShaderUniformDataType.Float);
+            Raylib_cs.Raylib.SetShaderValue(_cutout, _cutoffAt, mask.AlphaCutoff, ShaderUniformDataType.Float);
             Rlgl.SetTexture(texture.Id);
             RaylibGraphics.TexturedQuad(mask.Quad, Color.White);
             Rlgl.SetTexture(0);
         }
-        Raylib.EndShaderMode();
+        Raylib_cs.Raylib.EndShaderMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(frame);
     }
@@ -86,10 +86,10 @@ internal sealed class SpriteMaskPass : IDisposable
     {
         if (interaction == SpriteMaskInteraction.None) return true;
         if (_maskCount == 0) return interaction == SpriteMaskInteraction.VisibleOutsideMask;
-        Raylib.BeginShaderMode(_masked);
-        Raylib.SetShaderValueTexture(_masked, _maskAt, _shapes.Texture);
-        Raylib.SetShaderValue(_masked, _sizeAt, new Vector2(_shapes.Texture.Width, _shapes.Texture.Height), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(_masked, _insideAt, interaction == SpriteMaskInteraction.VisibleInsideMask ? 1 : 0, ShaderUniformDataType.Int);
+        Raylib_cs.Raylib.BeginShaderMode(_masked);
+        Raylib_cs.Raylib.SetShaderValueTexture(_masked, _maskAt, _shapes.Texture);
+        Raylib_cs.Raylib.SetShaderValue(_masked, _sizeAt, new Vector2(_shapes.Texture.Width, _shapes.Texture.Height), ShaderUniformDataType.Vec2);
+        Raylib_cs.Raylib.SetShaderValue(_masked, _insideAt, interaction == SpriteMaskInteraction.VisibleInsideMask ? 1 : 0, ShaderUniformDataType.Int);
         _shading = true;
         return true;
     }
@@ -97,7 +97,7 @@ internal sealed class SpriteMaskPass : IDisposable
     public void End()
     {
         if (!_shading) return;
-        Raylib.EndShaderMode();
+        Raylib_cs.Raylib.EndShaderMode();
         _shading = false;
     }
 
@@ -105,19 +105,19 @@ internal sealed class SpriteMaskPass : IDisposable
     {
         if (_loaded) return;
         _loaded = true;
-        _cutout = Raylib.LoadShaderFromMemory(null, CutoutShader);
-        _masked = Raylib.LoadShaderFromMemory(null, MaskedShader);
-        _cutoffAt = Raylib.GetShaderLocation(_cutout, "cutoff");
-        _maskAt = Raylib.GetShaderLocation(_masked, "maskTexture");
-        _sizeAt = Raylib.GetShaderLocation(_masked, "targetSize");
-        _insideAt = Raylib.GetShaderLocation(_masked, "visibleInside");
+        _cutout = Raylib_cs.Raylib.LoadShaderFromMemory(null, CutoutShader);
+        _masked = Raylib_cs.Raylib.LoadShaderFromMemory(null, MaskedShader);
+        _cutoffAt = Raylib_cs.Raylib.GetShaderLocation(_cutout, "cutoff");
+        _maskAt = Raylib_cs.Raylib.GetShaderLocation(_masked, "maskTexture");
+        _sizeAt = Raylib_cs.Raylib.GetShaderLocation(_masked, "targetSize");
+        _insideAt = Raylib_cs.Raylib.GetShaderLocation(_masked, "visibleInside");
     }
 
     public void Dispose()
     {
-        if (_shapes.Id != 0) Raylib.UnloadRenderTexture(_shapes);
+        if (_shapes.Id != 0) Raylib_cs.Raylib.UnloadRenderTexture(_shapes);
         if (!_loaded) return;
-        Raylib.UnloadShader(_cutout);
-        Raylib.UnloadShader(_masked);
+        Raylib_cs.Raylib.UnloadShader(_cutout);
+        Raylib_cs.Raylib.UnloadShader(_masked);
     }
 }

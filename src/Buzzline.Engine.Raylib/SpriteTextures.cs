@@ -3,7 +3,7 @@ using Raylib_cs;
 using SkiaSharp;
 using Svg.Skia;
 
-namespace Buzzline.Engine;
+namespace Buzzline.Engine.Raylib;
 
 /// <summary>Each sprite's SVG rasterized into a texture at the size the window shows it; a sprite without file has none.</summary>
 /// <remarks>A sprite's pixel size is meant for the 1080 × 1920 reference layout. The current target shows that layout
@@ -34,7 +34,7 @@ internal sealed class SpriteTextures : IDisposable
         if (_textures.TryGetValue(sprite, out var known))
         {
             if (known.Scale == scale || known.Texture is null) return known.Texture;
-            Raylib.UnloadTexture(known.Texture.Value);
+            Raylib_cs.Raylib.UnloadTexture(known.Texture.Value);
         }
         Texture2D? texture = sprite.Texture is { } runTime ? Upload(runTime)
             : sprite.Svg is { } svg ? Rasterize(sprite, svg, scale) : null;
@@ -54,8 +54,8 @@ internal sealed class SpriteTextures : IDisposable
                 Mipmaps = 1,
                 Format = pixels.Format == TextureFormat.RGB24 ? PixelFormat.UncompressedR8G8B8 : PixelFormat.UncompressedR8G8B8A8,
             };
-            var texture = Raylib.LoadTextureFromImage(image);
-            if (pixels.MipChain) Raylib.GenTextureMipmaps(ref texture);
+            var texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
+            if (pixels.MipChain) Raylib_cs.Raylib.GenTextureMipmaps(ref texture);
             return texture;
         }
     }
@@ -98,17 +98,17 @@ internal sealed class SpriteTextures : IDisposable
             Mipmaps = 1,
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp); // edges sample their own pixels, not the opposite side's
+        var texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
+        Raylib_cs.Raylib.GenTextureMipmaps(ref texture);
+        Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib_cs.Raylib.SetTextureWrap(texture, TextureWrap.Clamp); // edges sample their own pixels, not the opposite side's
         return texture;
     }
 
     public void Dispose()
     {
         foreach (var (texture, _) in _textures.Values)
-            if (texture is { } loaded) Raylib.UnloadTexture(loaded);
+            if (texture is { } loaded) Raylib_cs.Raylib.UnloadTexture(loaded);
         _textures.Clear();
     }
 }

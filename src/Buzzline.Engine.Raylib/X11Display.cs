@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Buzzline.Engine;
+namespace Buzzline.Engine.Raylib;
 
 /// <summary>
 /// Asks the X server directly whether a window could open. Raylib's window layer speaks only X11 here, and it

@@ -1,4 +1,5 @@
 using Buzzline.Engine;
+using Buzzline.Engine.Raylib;
 using Buzzline.Smoke.Scenes;
 using Buzzline.Tests;
 

@@ -1,5 +1,6 @@
 using Buzzline.Content;
 using Buzzline.Engine;
+using Buzzline.Engine.Raylib;
 using Buzzline.Game;
 
 namespace Buzzline.Smoke.Scenes;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Buzzline.Content;
 using Buzzline.Engine;
+using Buzzline.Engine.Raylib;
 using Buzzline.Game;
 
 namespace Buzzline.Smoke.Scenes;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Buzzline.Engine;
+using Buzzline.Engine.Raylib;
 
 namespace Buzzline.Smoke.Scenes;
 

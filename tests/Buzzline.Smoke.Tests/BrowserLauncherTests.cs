@@ -1,5 +1,6 @@
 using System.Runtime.Versioning;
 using Buzzline.Engine;
+using Buzzline.Engine.Raylib;
 
 namespace Buzzline.Smoke.Tests;
 
