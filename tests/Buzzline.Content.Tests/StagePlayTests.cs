@@ -54,7 +54,7 @@ public class StagePlayTests
 
     [Theory]
     [MemberData(nameof(StagesAndSeeds))]
-    public void The_stage_is_won_with_its_hint_drawn_as_the_line(string stage, int chapterIndex, int stageIndex, int seed)
+    public void The_stage_is_won_with_three_stars_by_its_hint_drawn_as_the_line(string stage, int chapterIndex, int stageIndex, int seed)
     {
         using var play = new StagePlay(seed);
         play.Load(chapterIndex, stageIndex);
@@ -62,6 +62,7 @@ public class StagePlayTests
         play.Draw(play.HintPath());
 
         Assert.True(play.PlayToEnd(), $"stage {stage} was lost with its hint line (seed {seed})");
+        Assert.Equal(3, play.Stars);
     }
 
     /// <summary>A flat line of two units over the first dog, just clear of its head: the line a player tries without thinking.</summary>

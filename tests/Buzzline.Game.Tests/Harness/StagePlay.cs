@@ -99,6 +99,9 @@ public sealed class StagePlay : IDisposable
         throw new TimeoutException($"the stage did not end within {limitSeconds} s");
     }
 
+    /// <summary>The stars the ink left is worth: three while at most a third of the budget is spent.</summary>
+    public int Stars => GameplayUtils.GetCurrentStar(Manager.CurrentLenght, Manager.CurrentStageData.metaData.maxDrawingLength);
+
     public bool Won => GameplayUtils.ListDogInStage.All(dog => dog.Node.ActiveInHierarchy && !dog.IsGetHit);
 
     public void Dispose()
