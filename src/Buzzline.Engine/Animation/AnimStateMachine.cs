@@ -11,6 +11,7 @@ public sealed class AnimStateMachine : Component
     [NonSerialized] readonly Dictionary<string, bool> _bools = [];
     [NonSerialized] readonly Dictionary<AnimationClip, ClipPose> _poses = [];
     [NonSerialized] AnimState? _current;
+    [NonSerialized] ClipPose? _currentPose;
     [NonSerialized] float _seconds;
 
     /// <summary>Playback speed: 1 plays clips at their pace, 2 twice as fast.</summary>
@@ -65,7 +66,8 @@ public sealed class AnimStateMachine : Component
         FollowTransition();
         _seconds += Time.DeltaTime * Speed;
         var clip = _current.Clip;
-        ClipPose.For(_poses, clip, Node).Apply(clip.ClipTime(_seconds, clip.Loop));
+        _currentPose ??= ClipPose.For(_poses, clip, Node);
+        _currentPose.Apply(clip.ClipTime(_seconds, clip.Loop));
     }
 
     void FollowTransition()
@@ -92,6 +94,7 @@ public sealed class AnimStateMachine : Component
     void Enter(AnimState state)
     {
         _current = state;
+        _currentPose = null;
         _seconds = 0f;
     }
 }

@@ -13,6 +13,7 @@ internal static class Lifecycle
         public readonly List<Component> DebugDrawers = [];
         public readonly List<Component> PendingStart = [];
         public readonly List<EngineObject> PendingDestroy = [];
+        public bool DestroyedSinceCompact;
 
         /// <summary>What a run leaves alive counts as destroyed, so nothing of it is mistaken for live in the next.</summary>
         public void End()
@@ -115,6 +116,8 @@ internal static class Lifecycle
         for (var i = 0; i < PendingDestroy.Count; i++)
             if (!PendingDestroy[i].destroyed) DestroyNow(PendingDestroy[i]);
         PendingDestroy.Clear();
+        if (!Run.DestroyedSinceCompact) return;
+        Run.DestroyedSinceCompact = false;
         Compact(All);
         Compact(Updaters);
         Compact(PhysicsSteppers);
@@ -156,6 +159,7 @@ internal static class Lifecycle
         component.Deactivate();
         if (component.life != ComponentLife.New) Call(component, static c => c.OnDestroy());
         component.destroyed = true;
+        Run.DestroyedSinceCompact = true;
     }
 
     /// <summary>Subsystems that keep per-node state (tweens, bodies) drop it here.</summary>

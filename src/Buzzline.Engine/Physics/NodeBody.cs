@@ -12,6 +12,7 @@ internal sealed class NodeBody
     // The node's pose as last read after a push or a pull; anything else means code moved the node.
     Vector3 _nodePosition;
     float _nodeDegrees;
+    long _nodeStamp;
     // The body's pose as last pushed or pulled; anything else means the body moved.
     AetherVector2 _bodyPosition;
     float _bodyRadians;
@@ -38,6 +39,10 @@ internal sealed class NodeBody
     /// <summary>Moves the body where the node is, when something other than the body has moved the node.</summary>
     public void Push(bool force = false)
     {
+        long stamp = Node.WorldStamp;
+        if (!force && stamp == _nodeStamp)
+            return;
+        _nodeStamp = stamp;
         Vector3 position = Node.Position;
         float degrees = Node.WorldEulerAngles.Z;
         if (!force && position == _nodePosition && degrees == _nodeDegrees)
@@ -60,6 +65,7 @@ internal sealed class NodeBody
         Node.WorldEulerAngles = angles with { Z = Body.Rotation * DegreesPerRadian };
         _nodePosition = Node.Position;
         _nodeDegrees = Node.WorldEulerAngles.Z;
+        _nodeStamp = Node.WorldStamp;
         RememberBody();
     }
 

@@ -39,9 +39,10 @@ internal static class Routines
     public static void ResumeFrameWaiters()
     {
         var frame = Time.FrameCount;
-        for (var i = 0; i < Running.Count; i++)
+        var running = Running;
+        for (var i = 0; i < running.Count; i++)
         {
-            var routine = Running[i];
+            var routine = running[i];
             if (routine.IsDone || routine.YieldFrame >= frame) continue;
             var due = routine.Kind switch
             {
@@ -53,15 +54,16 @@ internal static class Routines
             };
             if (due) Step(routine);
         }
-        Running.RemoveAll(static r => r.IsDone);
+        running.RemoveAll(static r => r.IsDone);
     }
 
     public static void ResumePhysicsWaiters()
     {
         var step = Time.PhysicsStepCount;
-        for (var i = 0; i < Running.Count; i++)
+        var running = Running;
+        for (var i = 0; i < running.Count; i++)
         {
-            var routine = Running[i];
+            var routine = running[i];
             if (!routine.IsDone && routine.Kind == WaitKind.PhysicsStep && routine.YieldStep < step) Step(routine);
         }
     }
@@ -69,12 +71,13 @@ internal static class Routines
     public static void ResumeEndOfFrameWaiters()
     {
         var tick = ++Run.EndOfFrameTick;
-        for (var i = 0; i < Running.Count; i++)
+        var running = Running;
+        for (var i = 0; i < running.Count; i++)
         {
-            var routine = Running[i];
+            var routine = running[i];
             if (!routine.IsDone && routine.Kind == WaitKind.EndOfFrame && routine.YieldTick < tick) Step(routine);
         }
-        Running.RemoveAll(static r => r.IsDone);
+        running.RemoveAll(static r => r.IsDone);
     }
 
     static double Now(bool unscaled) => unscaled ? Time.UnscaledSinceStartPrecise : Time.SinceStartPrecise;

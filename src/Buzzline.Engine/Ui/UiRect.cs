@@ -113,11 +113,13 @@ public sealed class UiRect : Component
         corners[3] = Node.TransformPoint(new Vector3(rect.Max.X, rect.Y, 0f));
     }
 
-    /// <summary>Puts the node where the anchors say, after a change of the parent's rectangle.</summary>
-    internal void Refresh()
+    /// <summary>Puts the node where the anchors say in the parent's rectangle, after a change of it; gives its own rectangle.</summary>
+    internal Rect Refresh(Rect parent)
     {
-        Follow();
-        Place();
+        var (anchorPoint, size) = RectLayout.Resolve(parent, _anchorMin, _anchorMax, _pivot, _sizeDelta);
+        Follow(anchorPoint);
+        Place(anchorPoint);
+        return RectLayout.Local(size, _pivot);
     }
 
     (Vector2 AnchorPoint, Vector2 Size) Resolve() =>
@@ -126,17 +128,21 @@ public sealed class UiRect : Component
     Rect ParentRect() => Node.Parent?.GetComponent<UiRect>()?.Rect ?? default;
 
     // Someone moved the node itself (a tween, a world position): that move becomes the anchored position.
-    void Follow()
+    void Follow() => Follow(null);
+
+    void Follow(Vector2? anchorPoint)
     {
         var local = new Vector2(Node.LocalPosition.X, Node.LocalPosition.Y);
         if (float.IsNaN(_placedAt.X) || local == _placedAt) return;
-        _anchoredPosition = local - Resolve().AnchorPoint;
+        _anchoredPosition = local - (anchorPoint ?? Resolve().AnchorPoint);
         _placedAt = local;
     }
 
-    void Place()
+    void Place() => Place(Resolve().AnchorPoint);
+
+    void Place(Vector2 anchorPoint)
     {
-        var local = Resolve().AnchorPoint + _anchoredPosition;
+        var local = anchorPoint + _anchoredPosition;
         _placedAt = local;
         var placed = new Vector3(local, Node.LocalPosition.Z);
         if (placed != Node.LocalPosition) Node.LocalPosition = placed; // a move that is none would stale every cached world transform below

@@ -20,15 +20,17 @@ internal static class UiSystem
         {
             var canvas = Canvases[i];
             canvas.Fit(screen);
-            DrawNode(graphics, canvas.Node, canvas.Node, 1f, screen.Y);
+            DrawNode(graphics, canvas.Node, canvas.Node, 1f, screen.Y, canvas.Node.Parent?.GetComponent<UiRect>()?.Rect ?? default);
         }
         Gui.Draw(graphics);
     }
 
-    // A parent is drawn before its children, and children in sibling order: later siblings lie on top.
-    static void DrawNode(IGraphics graphics, SceneNode node, SceneNode canvasNode, float alpha, float screenHeight)
+    // A parent is drawn before its children, and children in sibling order: later siblings lie on top. Each node's
+    // rectangle is laid out in its parent's, handed down, so that no rectangle walks up to the canvas again.
+    static void DrawNode(IGraphics graphics, SceneNode node, SceneNode canvasNode, float alpha, float screenHeight, Rect parentRect)
     {
         if (!node.ActiveInHierarchy) return;
+        Rect? ownRect = null;
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -37,7 +39,8 @@ internal static class UiSystem
                 case UiCanvas when node != canvasNode:
                     return;
                 case UiRect rect:
-                    rect.Refresh();
+                    var placed = rect.Refresh(parentRect);
+                    if (ownRect is null && !rect.destroyed) ownRect = placed;
                     break;
                 case FadeGroup { IsActiveAndEnabled: true } group:
                     alpha *= group.Alpha;
@@ -49,7 +52,7 @@ internal static class UiSystem
                 if (components[i] is UiGraphic { IsActiveAndEnabled: true } graphic)
                     graphic.Draw(graphics, alpha, screenHeight);
         for (var i = 0; i < node.ChildCount; i++)
-            DrawNode(graphics, node.GetChild(i), canvasNode, alpha, screenHeight);
+            DrawNode(graphics, node.GetChild(i), canvasNode, alpha, screenHeight, ownRect ?? default);
     }
 
     internal static void SortCanvases()

@@ -5,7 +5,10 @@ namespace Buzzline.Game.Tests;
 
 public class EffectsTests
 {
-    static SmokeParticless Puff() => EngineObject.Instantiate(GameInformation.Instance.dogTemplate._smokeParticle);
+    static SmokeParticless Template => GameInformation.Instance.dogTemplate._smokeParticle;
+    static SmokeParticless Puff() => ObjectPool.Spawn(Template, parent: null);
+    static List<SmokeParticless> Puffs() =>
+        SceneManager.ActiveScene.Roots.Select(n => n.GetComponent<SmokeParticless>()).OfType<SmokeParticless>().ToList();
 
     [Fact]
     public void A_puff_without_lifetime_still_fades_in_19_steps_before_it_goes()
@@ -15,11 +18,31 @@ public class EffectsTests
         puff._lifeTime = 0f;
         puff.SetData(90f, 1f);
 
-        play.Game.FramesUntil(() => puff.IsDestroyed, 120);
+        play.Game.FramesUntil(() => !puff.Node.ActiveSelf, 120);
 
         // Each step takes 0.02 s off the lifetime.
         Assert.Equal(19, (int)MathF.Round(-puff._lifeTime / 0.02f));
         Assert.True(puff._sp.Color.A <= 0.05f);
+    }
+
+    [Fact]
+    public void A_second_burst_takes_the_faded_puffs_of_the_first_with_their_full_lifetime()
+    {
+        using var play = new StagePlay();
+        SmokeParticless.Burst(Template, Vector3.Zero, 1f, 2f);
+        var first = Puffs();
+        play.Game.FramesUntil(() => first.All(p => !p.Node.ActiveSelf), 600);
+
+        SmokeParticless.Burst(Template, Vector3.One, 1f, 2f);
+
+        Assert.Equal(8, first.Count);
+        Assert.Equal(first.ToHashSet(), Puffs().ToHashSet());
+        Assert.All(first, p =>
+        {
+            Assert.True(p.Node.ActiveSelf);
+            Assert.Equal(Template._lifeTime, p._lifeTime);
+            Assert.Equal(Vector3.One, p.Node.Position);
+        });
     }
 
     [Theory]

@@ -4,7 +4,7 @@ using Buzzline.Engine;
 
 namespace Buzzline.Game;
 
-/// <summary>A smoke puff: it drifts outward, grows and fades, then removes itself.</summary>
+/// <summary>A smoke puff: it drifts outward, grows and fades, then goes back to the pool.</summary>
 public class SmokeParticless : Component
 {
     const float StepSeconds = 0.02f;
@@ -23,12 +23,13 @@ public class SmokeParticless : Component
     /// <summary>The puff pictures; a puff picks among the first four.</summary>
     public Sprite?[] _sprites = new Sprite?[5];
 
-    /// <summary>Eight new puffs at the scene root around <paramref name="position"/>, at 45-degree steps from 0.</summary>
+    /// <summary>Eight puffs from the pool at the scene root around <paramref name="position"/>, at 45-degree steps from 0.</summary>
     public static void Burst(SmokeParticless template, Vector3 position, float sizeMin, float sizeMax)
     {
         for (var angle = 0; angle < 360; angle += 45)
         {
-            var puff = Instantiate(template);
+            var puff = ObjectPool.Spawn(template, parent: null);
+            puff._lifeTime = template._lifeTime;
             puff.Node.Position = position;
             puff.Node.Rotation = Quaternion.Identity;
             puff.SetData(angle, SharedRandom.Range(sizeMin, sizeMax));
@@ -60,6 +61,6 @@ public class SmokeParticless : Component
             _lifeTime -= sec;
             _sp.Color = new Color(1f, 1f, 1f, _sp.Color.A - FadePerStep);
         }
-        Destroy(Node);
+        ObjectPool.TakeBack(Node);
     }
 }
