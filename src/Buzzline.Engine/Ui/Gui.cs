@@ -39,22 +39,21 @@ public static class Gui
 
     internal static void PointerDown(int pointerId, Vector2 position)
     {
-        var run = Run;
         if (pointerId != 0) return;
+        var run = Run;
         run.Held = true;
         run.DownAt = run.At = FromTop(position);
     }
 
     internal static void PointerMove(int pointerId, Vector2 position)
     {
-        var run = Run;
-        if (pointerId == 0) run.At = FromTop(position);
+        if (pointerId == 0) Run.At = FromTop(position);
     }
 
     internal static void PointerUp(int pointerId, Vector2 position)
     {
-        var run = Run;
         if (pointerId != 0) return;
+        var run = Run;
         run.Held = false;
         run.ReleasedAt = run.At = FromTop(position);
     }
