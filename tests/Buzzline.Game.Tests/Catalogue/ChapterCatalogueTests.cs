@@ -3,9 +3,12 @@ using GameSerializableObject;
 namespace Buzzline.Game.Tests;
 
 /// <summary>The catalogue over a save in memory: chapters of ten stages needing 0, 15 and 40 stars, unless a test says otherwise.</summary>
-public class ChapterCatalogueTests
+public class ChapterCatalogueTests : IDisposable
 {
     public ChapterCatalogueTests() => BaseUserStorage.ForgetAll();
+
+    // The record lives outside any run here, so no run's end drops it for the next test.
+    public void Dispose() => BaseUserStorage.ForgetAll();
 
     static SOListChapter Catalogue(params (int stages, int requirement)[] chapters)
     {

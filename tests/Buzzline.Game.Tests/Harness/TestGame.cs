@@ -16,6 +16,13 @@ public sealed class TestGame : IDisposable
 
     public TestGame(DataFolder folder, bool developmentBuild = true, int seed = 1)
     {
+        // A record read outside any run survives into this one and hides its save files; fail here, once.
+        var leftOver = BaseUserStorage.ListAllStorage.FirstOrDefault(s => s.SerializedObject is not null);
+        if (leftOver is not null)
+        {
+            BaseUserStorage.ForgetAll();
+            Assert.Fail($"an earlier test left the {leftOver.GetType().Name} record in memory outside a run");
+        }
         Folder = folder;
         AppFacts.PersistentDataPath = folder.Path;
         AppFacts.Version = Version;

@@ -10,7 +10,11 @@ public class SavedRecordTests : IDisposable
         BaseUserStorage.ForgetAll();
     }
 
-    public void Dispose() => EventManager.RemoveAllListeners();
+    public void Dispose()
+    {
+        EventManager.RemoveAllListeners();
+        BaseUserStorage.ForgetAll();
+    }
 
     [Fact]
     public void A_new_chapter_record_is_locked_with_one_empty_stage_record()
