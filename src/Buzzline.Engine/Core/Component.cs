@@ -59,6 +59,10 @@ public abstract class Component : EngineObject
 
     /// <summary>Runs the routine's first step now; later steps follow its waits.</summary>
     public Routine StartRoutine(IEnumerator routine) => Routines.Start(this, routine);
+
+    /// <summary>Starts <paramref name="routine"/> on <paramref name="reuse"/> when that one has finished and left the
+    /// running list (a frame after it stopped), else on a new routine; the routine that ran it is returned.</summary>
+    public Routine StartRoutine(IEnumerator routine, Routine? reuse) => Routines.Start(this, routine, reuse);
     public void StopRoutine(Routine? routine) => routine?.Stop();
     public void StopAllRoutines() => Routines.StopAll(this);
 

@@ -99,6 +99,30 @@ public class BeeTests
         Assert.NotEqual(hovering, bee.Node.Position);
     }
 
+    [Fact]
+    public void A_bee_pushed_again_and_again_chases_on_the_same_two_routines()
+    {
+        using var play = new StagePlay();
+        play.Custom(StageFiles.TwoHives());
+        play.Tap(Air);
+        var bee = Bees[0];
+        play.Game.FramesUntil(() => bee.beeStatus == Bee.BeeStatus.Chasing, 200);
+        var routines = new List<Routine>();
+        for (var push = 0; push < 3; push++)
+        {
+            bee.Node.Position = new Vector3(-4.5f, -1f, 0f);
+            play.Frames(1);
+            bee.AddForceToMe(bee.Node.Position - new Vector3(0f, 0.3f, 0f));
+            play.Seconds(bee._freezeTime + 0.03f); // the first re-pick
+            routines.Add(bee.ChaseRoutine!);
+            play.Seconds(bee._freezeTime + 0.03f); // the second, which chases
+            routines.Add(bee.ChaseRoutine!);
+            Assert.False(bee.ChaseRoutine!.IsDone);
+        }
+        Assert.Equal(2, routines.Distinct().Count());
+        Assert.NotSame(routines[0], routines[1]);
+    }
+
     [Theory]
     [InlineData(-5f, -2f)]
     [InlineData(0f, 2f)]
