@@ -7,9 +7,12 @@ public abstract class Component : EngineObject
 {
     [NonSerialized] internal SceneNode node = null!;
     [NonSerialized] internal ComponentLife life;
+    [NonSerialized] ComponentHooks? _hooks;
     bool _enabled = true;
 
     public SceneNode Node => node;
+
+    internal ComponentHooks Hooks => _hooks ??= ComponentHooks.Of(GetType());
 
     /// <summary>A disabled component keeps its routines but gets no per-frame hooks.</summary>
     public bool Enabled
