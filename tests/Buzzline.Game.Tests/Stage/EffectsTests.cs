@@ -31,9 +31,11 @@ public class EffectsTests
         using var play = new StagePlay();
         SmokeParticless.Burst(Template, Vector3.Zero, 1f, 2f);
         var first = Puffs();
+        var routines = first.Select(p => p.DriftRoutine).ToList();
         play.Game.FramesUntil(() => first.All(p => !p.Node.ActiveSelf), 600);
 
         SmokeParticless.Burst(Template, Vector3.One, 1f, 2f);
+        Assert.Equal(routines, first.Select(p => p.DriftRoutine));
 
         Assert.Equal(8, first.Count);
         Assert.Equal(first.ToHashSet(), Puffs().ToHashSet());
@@ -43,6 +45,8 @@ public class EffectsTests
             Assert.Equal(Template._lifeTime, p._lifeTime);
             Assert.Equal(Vector3.One, p.Node.Position);
         });
+        play.Frames(2);
+        Assert.All(first, p => Assert.NotEqual(Vector3.One, p.Node.Position));
     }
 
     [Theory]
