@@ -42,8 +42,13 @@ public static class NodeTweens
         new(node, () => node.LocalScale, s => node.LocalScale = s, punch, seconds, vibrato, elasticity);
 
     /// <summary>A value from <paramref name="from"/> to <paramref name="to"/>, handed to <paramref name="onUpdate"/> at every update.</summary>
-    public static ValueTween<float> TweenValue(this SceneNode node, float from, float to, float seconds, Action<float> onUpdate) =>
-        new(node, () => from, to, seconds, onUpdate, Lerps.Float);
+    /// <param name="reuse">A finished value tween of the node that has left the running list plays again instead of
+    /// a new one, so that a tween asked for again and again allocates nothing.</param>
+    public static ValueTween<float> TweenValue(this SceneNode node, float from, float to, float seconds, Action<float> onUpdate,
+        ValueTween<float>? reuse = null) =>
+        reuse is not null && reuse.Owner == node && reuse.Replay(from, to, seconds, onUpdate)
+            ? reuse
+            : new(node, from, to, seconds, onUpdate, Lerps.Float);
 
     /// <summary>A whole-number value, rounded to the nearest, handed to <paramref name="onUpdate"/> at every update.</summary>
     public static IntTween TweenValue(this SceneNode node, int from, int to, float seconds, Action<int> onUpdate) =>

@@ -91,9 +91,15 @@ public class EffectsTests
         play.Custom(Pool);
         var water = play.Manager.CurrentStageController!.Node.GetComponentInChildren<WaterAnimation>()!;
 
-        play.Seconds(12f);
+        var rises = new HashSet<Tween>();
+        for (var frame = 0; frame < 12 * 60; frame++)
+        {
+            play.Frames(1);
+            foreach (var bubble in water.waterBubbles) rises.Add(bubble.riseTween!);
+        }
         var listed = water.waterBubbles.ToList();
         Assert.True(listed.Distinct().Count() < listed.Count, "no bubble came back from the pool");
+        Assert.Equal(listed.Distinct().Count(), rises.Count); // each rises again on the tween of its last rise
         Assert.All(listed, b => Assert.InRange(b.Node.Position.Y, water._yMin - 1e-3f, water._yMax + 1e-3f));
 
         water.Node.SetActive(false);
