@@ -55,7 +55,9 @@ public static class NodeTweens
         new(node, from, to, seconds, onUpdate);
 
     /// <summary>Calls <paramref name="call"/> once <paramref name="seconds"/> of game time have passed.</summary>
-    public static DelayedCall DelayedCall(this SceneNode node, float seconds, Action call) => new(node, seconds, call);
+    /// <param name="reuse">A finished call of the node that has left the running list waits again instead of a new one.</param>
+    public static DelayedCall DelayedCall(this SceneNode node, float seconds, Action call, DelayedCall? reuse = null) =>
+        reuse is not null && reuse.Owner == node && reuse.Replay(seconds, call) ? reuse : new(node, seconds, call);
 
     /// <summary>An empty sequence owned by the node; append tweens to it.</summary>
     public static Sequence TweenSequence(this SceneNode node) => new(node);
