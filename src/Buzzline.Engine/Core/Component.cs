@@ -64,7 +64,8 @@ public abstract class Component : EngineObject
     public Routine StartRoutine(IEnumerator routine) => Routines.Start(this, routine);
 
     /// <summary>Starts <paramref name="routine"/> on <paramref name="reuse"/> when that one has finished and left the
-    /// running list (a frame after it stopped), else on a new routine; the routine that ran it is returned.</summary>
+    /// running list (by the end of the frame it stopped in), else on a new routine; the routine that runs it is
+    /// returned. Only for routines of this component that no other routine waits on.</summary>
     public Routine StartRoutine(IEnumerator routine, Routine? reuse) => Routines.Start(this, routine, reuse);
     public void StopRoutine(Routine? routine) => routine?.Stop();
     public void StopAllRoutines() => Routines.StopAll(this);
