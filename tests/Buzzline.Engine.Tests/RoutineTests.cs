@@ -117,6 +117,32 @@ public class RoutineTests
         Assert.Equal(expected, string.Join(" | ", log));
     }
 
+    [Fact]
+    public void A_finished_routine_is_started_again_only_once_it_has_left_the_running_list()
+    {
+        using var world = new HeadlessWorld();
+        var log = new List<string>();
+        var host = new SceneNode("host").AddComponent<Host>();
+        var other = new SceneNode("other").AddComponent<Host>();
+        void Mark(string entry) => log.Add($"{entry}@{Time.FrameCount}");
+
+        var first = host.StartRoutine(Steps(Mark, ("a", null), ("b", null)));
+        Assert.NotSame(first, host.StartRoutine(Steps(Mark, ("running", null)), first));
+        host.StopAllRoutines();
+        Assert.NotSame(first, host.StartRoutine(Steps(Mark, ("stopped this frame", null)), first));
+        world.Step();
+        Assert.NotSame(first, other.StartRoutine(Steps(Mark, ("other owner", null)), first));
+
+        host.StartRoutine(Steps(Mark, ("before", null), ("before-2", null)));
+        var again = host.StartRoutine(Steps(Mark, ("again", null), ("again-2", null)), first);
+        Assert.Same(first, again);
+        Assert.False(again.IsDone);
+        world.Step(3);
+        Assert.True(again.IsDone);
+        Assert.Equal("a@0 | running@0 | stopped this frame@0 | other owner@1 | before@1 | again@1 | before-2@2 | again-2@2",
+            string.Join(" | ", log));
+    }
+
     static IEnumerator Steps(Action<string> mark, params (string Entry, object? Wait)[] steps)
     {
         foreach (var (entry, wait) in steps)

@@ -8,8 +8,7 @@ public sealed class BeeUpright : Component
 {
     protected override void OnLateUpdate()
     {
-        var degrees = Node.WorldEulerAngles.Z % 360f;
-        if (degrees < 0f) degrees += 360f;
+        var degrees = Node.WorldEulerAngles.Z; // in [0, 360)
         var side = degrees is > 90f and < 270f ? -1f : 1f;
         if (Node.LocalScale.Y != side) Node.LocalScale = new Vector3(1f, side, 1f);
     }

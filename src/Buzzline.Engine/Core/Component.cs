@@ -7,9 +7,12 @@ public abstract class Component : EngineObject
 {
     [NonSerialized] internal SceneNode node = null!;
     [NonSerialized] internal ComponentLife life;
+    [NonSerialized] ComponentHooks? _hooks;
     bool _enabled = true;
 
     public SceneNode Node => node;
+
+    internal ComponentHooks Hooks => _hooks ??= ComponentHooks.Of(GetType());
 
     /// <summary>A disabled component keeps its routines but gets no per-frame hooks.</summary>
     public bool Enabled
@@ -59,6 +62,11 @@ public abstract class Component : EngineObject
 
     /// <summary>Runs the routine's first step now; later steps follow its waits.</summary>
     public Routine StartRoutine(IEnumerator routine) => Routines.Start(this, routine);
+
+    /// <summary>Starts <paramref name="routine"/> on <paramref name="reuse"/> when that one has finished and left the
+    /// running list (by the end of the frame it stopped in), else on a new routine; the routine that runs it is
+    /// returned. Only for routines of this component that no other routine waits on.</summary>
+    public Routine StartRoutine(IEnumerator routine, Routine? reuse) => Routines.Start(this, routine, reuse);
     public void StopRoutine(Routine? routine) => routine?.Stop();
     public void StopAllRoutines() => Routines.StopAll(this);
 

@@ -31,7 +31,8 @@ public static class EulerAngles
 
     static float Wrap(float degrees)
     {
-        var wrapped = degrees % 360f;
+        // The angles come from asin and atan2, so they are within a turn already; the remainder is slow.
+        var wrapped = MathF.Abs(degrees) < 360f ? degrees : degrees % 360f;
         if (wrapped < 0f) wrapped += 360f;
         return wrapped >= 359.9995f ? 0f : wrapped;
     }

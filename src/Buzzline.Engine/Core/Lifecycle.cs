@@ -39,7 +39,7 @@ internal static class Lifecycle
     public static void Register(Component component)
     {
         All.Add(component);
-        var hooks = ComponentHooks.Of(component.GetType());
+        var hooks = component.Hooks;
         if (hooks.Update) Updaters.Add(component);
         if (hooks.PhysicsStep) PhysicsSteppers.Add(component);
         if (hooks.LateUpdate) LateUpdaters.Add(component);

@@ -22,22 +22,32 @@ public sealed partial class SceneNode
     /// <summary>Bumped on every change of this node's local transform; bodies watch it to follow code moves.</summary>
     public int TransformVersion { get; private set; }
 
+    // Counts every transform change of every node: while it and the parentings stand still, no world stamp can change.
+    static long _transformChanges;
+    long _stampedChanges = -1;
+
+    void TransformChanged()
+    {
+        TransformVersion++;
+        _transformChanges++;
+    }
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; TransformVersion++; }
+        set { _localPosition = value; TransformChanged(); }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); TransformVersion++; }
+        set { _localRotation = Quaternion.Normalize(value); TransformChanged(); }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; TransformVersion++; }
+        set { _localScale = value; TransformChanged(); }
     }
 
     /// <summary>Euler angles in degrees, applied z, then x, then y.</summary>
@@ -52,6 +62,8 @@ public sealed partial class SceneNode
     {
         get
         {
+            long changes = _transformChanges + ParentingVersion;
+            if (_stampedChanges == changes) return _worldStamp;
             long parentStamp = _parent?.WorldStamp ?? 0;
             if (_stampedVersion != TransformVersion || _stampedParentStamp != parentStamp)
             {
@@ -59,6 +71,7 @@ public sealed partial class SceneNode
                 _stampedVersion = TransformVersion;
                 _stampedParentStamp = parentStamp;
             }
+            _stampedChanges = changes;
             return _worldStamp;
         }
     }
@@ -146,6 +159,6 @@ public sealed partial class SceneNode
         _localPosition = other._localPosition;
         _localRotation = other._localRotation;
         _localScale = other._localScale;
-        TransformVersion++;
+        TransformChanged();
     }
 }

@@ -35,6 +35,9 @@ public sealed partial class SceneNode : EngineObject
 
     public string Name { get; set; }
     public SceneNode? Parent => _parent;
+
+    /// <summary>Bumped whenever any node gets or loses a parent.</summary>
+    internal static long ParentingVersion { get; private set; }
     public int Layer { get; set; }
     public int ChildCount => _children.Count;
     public SceneNode GetChild(int index) => _children[index];
@@ -102,6 +105,7 @@ public sealed partial class SceneNode : EngineObject
         {
             parent._children.Add(this);
             _parent = parent;
+            ParentingVersion++;
         }
         else
         {
@@ -125,6 +129,7 @@ public sealed partial class SceneNode : EngineObject
     {
         parent._children.Add(this);
         _parent = parent;
+        ParentingVersion++;
     }
 
     internal void AttachAsRoot(Scene scene)
@@ -137,6 +142,7 @@ public sealed partial class SceneNode : EngineObject
     {
         _children.Add(child);
         child._parent = this;
+        ParentingVersion++;
         child.RefreshActivation();
     }
 
@@ -146,6 +152,7 @@ public sealed partial class SceneNode : EngineObject
         {
             _parent._children.Remove(this);
             _parent = null;
+            ParentingVersion++;
         }
         else
         {

@@ -30,9 +30,23 @@ public static class Time
     public static int FrameCount => Run.FrameCount;
     public static long PhysicsStepCount => Run.PhysicsStepCount;
 
-    public static float DeltaTime => Run.InPhysicsStep ? FixedDeltaTime : Run.FrameDelta * Run.TimeScale;
+    public static float DeltaTime
+    {
+        get
+        {
+            var run = Run;
+            return run.InPhysicsStep ? FixedDeltaTime : run.FrameDelta * run.TimeScale;
+        }
+    }
     public static float UnscaledDeltaTime => Run.UnscaledDeltaTime;
-    public static float SinceStart => (float)(Run.InPhysicsStep ? Run.PhysicsTime : Run.SinceStart);
+    public static float SinceStart
+    {
+        get
+        {
+            var run = Run;
+            return (float)(run.InPhysicsStep ? run.PhysicsTime : run.SinceStart);
+        }
+    }
     public static float UnscaledSinceStart => (float)Run.UnscaledSinceStart;
     public static double SinceStartPrecise => Run.SinceStart;
     public static double UnscaledSinceStartPrecise => Run.UnscaledSinceStart;

@@ -21,6 +21,9 @@ public sealed class Body2D : Component
     bool _continuousCollision = true;
 
     [NonSerialized] NodeBody? _body;
+
+    /// <summary>Bumped whenever any body is enabled or disabled, so that colliders know to look for theirs again.</summary>
+    internal static long EnablingVersion { get; private set; }
     [NonSerialized] bool _moving;
     [NonSerialized] Vector2 _moveTarget;
     [NonSerialized] Vector2 _velocityBeforeMove;
@@ -146,6 +149,7 @@ public sealed class Body2D : Component
 
     protected internal override void OnEnable()
     {
+        EnablingVersion++;
         PhysicsWorld world = Physics2D.World;
         if (_body is null || _body.Body.World != world.Aether)
             _body = CreateBody(world);
@@ -156,6 +160,7 @@ public sealed class Body2D : Component
 
     protected internal override void OnDisable()
     {
+        EnablingVersion++;
         if (_body is { } body && body.Body.World is not null) body.Body.Enabled = false;
         Physics2D.World.Remove(this);
     }

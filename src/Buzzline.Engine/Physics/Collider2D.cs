@@ -21,6 +21,8 @@ public abstract class Collider2D : Component
     [NonSerialized] readonly List<Shape> _shapes = [];
     [NonSerialized] Body2D? _attachedTo;
     [NonSerialized] NodeBody? _ownBody;
+    [NonSerialized] Body2D? _body;
+    [NonSerialized] (long, long) _bodyFoundAt = (-1, -1);
     [NonSerialized] bool _shapeChanged = true;
     [NonSerialized] (long, Vector3) _placement;
 
@@ -47,16 +49,26 @@ public abstract class Collider2D : Component
     }
 
     /// <summary>The body this collider belongs to; null when it stands alone on a static body of its own.</summary>
+    /// <remarks>Looked up again only after a node somewhere got a new parent or a body was enabled or disabled.</remarks>
     public Body2D? Body
     {
         get
         {
-            for (SceneNode? node = Node; node is not null; node = node.Parent)
-                foreach (Component component in node.Components)
-                    if (component is Body2D { IsActiveAndEnabled: true } body)
-                        return body;
-            return null;
+            var versions = (SceneNode.ParentingVersion, Body2D.EnablingVersion);
+            if (versions == _bodyFoundAt) return _body;
+            _body = FindBody();
+            _bodyFoundAt = versions;
+            return _body;
         }
+    }
+
+    Body2D? FindBody()
+    {
+        for (SceneNode? node = Node; node is not null; node = node.Parent)
+            foreach (Component component in node.Components)
+                if (component is Body2D { IsActiveAndEnabled: true } body)
+                    return body;
+        return null;
     }
 
     /// <summary>The collider's shapes in body space, made from its node-local geometry.</summary>

@@ -88,8 +88,9 @@ internal sealed class ContactReports
     void Tell(Collider2D own, Collider2D other, Report report)
     {
         _receivers.Clear();
-        _receivers.AddRange(own.Node.Components);
-        if (own.Body?.Node is { } bodyNode && bodyNode != own.Node) _receivers.AddRange(bodyNode.Components);
+        AddReceivers(own.Node, report.Kind);
+        if (own.Body?.Node is { } bodyNode && bodyNode != own.Node) AddReceivers(bodyNode, report.Kind);
+        if (_receivers.Count == 0) return;
         var contact = new Contact2D(other, own, other.Body, report.Point);
         foreach (Component receiver in _receivers)
         {
@@ -109,6 +110,17 @@ internal sealed class ContactReports
             }
         }
         _receivers.Clear();
+    }
+
+    /// <summary>Only components that override the report's hook hear it; the others would do nothing.</summary>
+    void AddReceivers(SceneNode node, Kind kind)
+    {
+        foreach (Component component in node.Components)
+        {
+            ComponentHooks hooks = component.Hooks;
+            if (kind switch { Kind.Begin => hooks.ContactBegin, Kind.TriggerBegin => hooks.TriggerBegin, _ => hooks.ContactStay })
+                _receivers.Add(component);
+        }
     }
 
     static System.Numerics.Vector2 FirstPoint(Contact contact)

@@ -7,6 +7,7 @@ public sealed class Routine
 {
     internal readonly Component Owner;
     internal readonly List<IEnumerator> Stack = new(2);
+    internal bool Listed;
     internal WaitKind Kind;
     internal int YieldFrame;
     internal long YieldStep;
@@ -28,6 +29,15 @@ public sealed class Routine
     public void Stop() => IsDone = true;
 
     internal void Finish() => IsDone = true;
+
+    internal void Restart(IEnumerator body)
+    {
+        Stack.Clear();
+        Stack.Add(body);
+        Condition = null;
+        Awaited = null;
+        IsDone = false;
+    }
 }
 
 internal enum WaitKind { Frame, Seconds, PhysicsStep, EndOfFrame, Condition, Routine }

@@ -14,10 +14,21 @@ internal static class Routines
     static State Run => EngineRun.Current.State<State>();
     static List<Routine> Running => Run.Running;
 
-    public static Routine Start(Component owner, IEnumerator body)
+    /// <param name="reuse">A finished routine of the same owner that has left the running list is started again
+    /// instead of a new one, so that starting allocates nothing; any other is left alone.</param>
+    public static Routine Start(Component owner, IEnumerator body, Routine? reuse = null)
     {
         ArgumentNullException.ThrowIfNull(body);
-        var routine = new Routine(owner, body);
+        Routine routine;
+        if (reuse is { IsDone: true, Listed: false } && reuse.Owner == owner)
+        {
+            routine = reuse;
+            routine.Restart(body);
+        }
+        else
+        {
+            routine = new Routine(owner, body);
+        }
         if (owner.destroyed || !owner.node.ActiveInHierarchy)
         {
             DebugLog.Warning($"routine not started: '{owner.node.Name}' is inactive");
@@ -25,6 +36,7 @@ internal static class Routines
             return routine;
         }
         Running.Add(routine);
+        routine.Listed = true;
         Step(routine);
         return routine;
     }
@@ -54,7 +66,7 @@ internal static class Routines
             };
             if (due) Step(routine);
         }
-        running.RemoveAll(static r => r.IsDone);
+        running.RemoveAll(Unlist);
     }
 
     public static void ResumePhysicsWaiters()
@@ -77,7 +89,14 @@ internal static class Routines
             var routine = running[i];
             if (!routine.IsDone && routine.Kind == WaitKind.EndOfFrame && routine.YieldTick < tick) Step(routine);
         }
-        running.RemoveAll(static r => r.IsDone);
+        running.RemoveAll(Unlist);
+    }
+
+    static bool Unlist(Routine routine)
+    {
+        if (!routine.IsDone) return false;
+        routine.Listed = false;
+        return true;
     }
 
     static double Now(bool unscaled) => unscaled ? Time.UnscaledSinceStartPrecise : Time.SinceStartPrecise;

@@ -3,14 +3,24 @@ namespace Buzzline.Engine;
 /// <summary>Runs an action once its delay has passed on the tween clock.</summary>
 public sealed class DelayedCall : Tween
 {
-    readonly float _delaySeconds;
-    readonly Action _call;
+    float _delaySeconds;
+    Action _call;
     float _elapsed;
 
     internal DelayedCall(SceneNode owner, float delaySeconds, Action call) : base(owner)
     {
         _delaySeconds = delaySeconds;
         _call = call;
+    }
+
+    /// <summary>Waits again from now, as a new call would; false when it cannot (see <see cref="Tween.Renew"/>).</summary>
+    internal bool Replay(float delaySeconds, Action call)
+    {
+        if (!Renew()) return false;
+        _delaySeconds = delaySeconds;
+        _call = call;
+        _elapsed = 0f;
+        return true;
     }
 
     protected override float PlaySeconds => _delaySeconds;

@@ -42,15 +42,22 @@ public static class NodeTweens
         new(node, () => node.LocalScale, s => node.LocalScale = s, punch, seconds, vibrato, elasticity);
 
     /// <summary>A value from <paramref name="from"/> to <paramref name="to"/>, handed to <paramref name="onUpdate"/> at every update.</summary>
-    public static ValueTween<float> TweenValue(this SceneNode node, float from, float to, float seconds, Action<float> onUpdate) =>
-        new(node, () => from, to, seconds, onUpdate, Lerps.Float);
+    /// <param name="reuse">A finished value tween of the node that has left the running list plays again instead of
+    /// a new one, so that a tween asked for again and again allocates nothing.</param>
+    public static ValueTween<float> TweenValue(this SceneNode node, float from, float to, float seconds, Action<float> onUpdate,
+        ValueTween<float>? reuse = null) =>
+        reuse is not null && reuse.Owner == node && reuse.Replay(from, to, seconds, onUpdate)
+            ? reuse
+            : new(node, from, to, seconds, onUpdate, Lerps.Float);
 
     /// <summary>A whole-number value, rounded to the nearest, handed to <paramref name="onUpdate"/> at every update.</summary>
     public static IntTween TweenValue(this SceneNode node, int from, int to, float seconds, Action<int> onUpdate) =>
         new(node, from, to, seconds, onUpdate);
 
     /// <summary>Calls <paramref name="call"/> once <paramref name="seconds"/> of game time have passed.</summary>
-    public static DelayedCall DelayedCall(this SceneNode node, float seconds, Action call) => new(node, seconds, call);
+    /// <param name="reuse">A finished call of the node that has left the running list waits again instead of a new one.</param>
+    public static DelayedCall DelayedCall(this SceneNode node, float seconds, Action call, DelayedCall? reuse = null) =>
+        reuse is not null && reuse.Owner == node && reuse.Replay(seconds, call) ? reuse : new(node, seconds, call);
 
     /// <summary>An empty sequence owned by the node; append tweens to it.</summary>
     public static Sequence TweenSequence(this SceneNode node) => new(node);

@@ -29,9 +29,26 @@ public abstract class Tween
 
     public bool IsCompleted => _state == State.Completed;
 
-    internal int StartFrame { get; }
+    internal int StartFrame { get; private set; }
     internal bool IgnoreTimeScale { get; set; }
     internal bool IsNested { get; set; }
+    internal bool Listed { get; set; }
+
+    /// <summary>
+    /// Makes a finished or killed tween new again, with default settings, playing from the next frame at the end of the
+    /// running list; false, changing nothing, while it plays, sits in a sequence or is still in the running list.
+    /// </summary>
+    protected bool Renew()
+    {
+        if (_state == State.Playing || IsNested || Listed || Owner.IsDestroyed) return false;
+        _state = State.Playing;
+        _onComplete = null;
+        _delayLeft = 0f;
+        IgnoreTimeScale = false;
+        StartFrame = Time.FrameCount;
+        TweenRunner.Add(this);
+        return true;
+    }
 
     /// <summary>Stops the tween where it is; its completion never runs. Killing a finished tween does nothing.</summary>
     public void Kill()

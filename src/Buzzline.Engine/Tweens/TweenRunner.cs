@@ -12,7 +12,11 @@ internal static class TweenRunner
 
     internal static int Count => Running.Count;
 
-    internal static void Add(Tween tween) => Running.Add(tween);
+    internal static void Add(Tween tween)
+    {
+        Running.Add(tween);
+        tween.Listed = true;
+    }
 
     /// <summary>Tweens made during this frame wait for the next one, so a delay counts from the moment it is asked.</summary>
     internal static void Update()
@@ -33,7 +37,14 @@ internal static class TweenRunner
                 GameHost.ReportFault(e, tween.Owner);
             }
         }
-        Running.RemoveAll(static tween => tween.IsNested || !tween.IsActive);
+        Running.RemoveAll(Unlist);
+    }
+
+    static bool Unlist(Tween tween)
+    {
+        if (!tween.IsNested && tween.IsActive) return false;
+        tween.Listed = false;
+        return true;
     }
 
     internal static void KillAll(SceneNode owner)

@@ -3,12 +3,26 @@ namespace Buzzline.Engine;
 /// <summary>A tween of one value over a duration, with an ease and loops.</summary>
 public abstract class Tweener : Tween
 {
-    readonly float _duration;
+    float _duration;
     float _elapsed;
     int _loopsDone;
     bool _begun;
 
     protected Tweener(SceneNode owner, float durationSeconds) : base(owner) => _duration = durationSeconds;
+
+    /// <summary>Makes a finished tween new again over <paramref name="durationSeconds"/>; see <see cref="Tween.Renew"/>.</summary>
+    protected bool Renew(float durationSeconds)
+    {
+        if (!Renew()) return false;
+        _duration = durationSeconds;
+        _elapsed = 0f;
+        _loopsDone = 0;
+        _begun = false;
+        Ease = EaseCurves.Default;
+        Loops = 1;
+        LoopType = default;
+        return true;
+    }
 
     internal Ease Ease { get; set; } = EaseCurves.Default;
 

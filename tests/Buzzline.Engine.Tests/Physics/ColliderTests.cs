@@ -26,6 +26,11 @@ public class ColliderTests
         Assert.Same(outer, collider.Body);
         Assert.Same(collider, outer.AetherBody!.FixtureList[0].Tag);
 
+        leaf.SetParent(null);
+        Assert.Null(collider.Body);
+        leaf.SetParent(middle);
+        Assert.Same(outer, collider.Body);
+
         EngineObject.DestroyImmediate(outer);
         EngineObject.DestroyImmediate(inner);
         scene.Steps(1);

@@ -43,6 +43,41 @@ public class ContactTests
         Assert.Single(boxEars.Contacts);
     }
 
+    sealed class BeginsOnly : Component
+    {
+        public int Heard;
+        protected internal override void OnContactBegin(Contact2D contact) => Heard++;
+    }
+
+    sealed class StaysOnly : Component
+    {
+        public int Heard;
+        protected internal override void OnContactStay(Contact2D contact) => Heard++;
+    }
+
+    sealed class TriggersOnly : Component
+    {
+        public int Heard;
+        protected internal override void OnTriggerBegin(Collider2D other) => Heard++;
+    }
+
+    [Fact]
+    public void Each_component_hears_the_reports_of_the_hooks_it_has()
+    {
+        using var scene = new PhysicsScene();
+        scene.Ground(new Vector2(0f, 0f), new Vector2(4f, 0.5f), "shelf");
+        scene.Ground(new Vector2(0f, 1.5f), new Vector2(4f, 0.5f), "mist").IsTrigger = true;
+        Body2D box = scene.BoxBody("box", new Vector2(0f, 3f), new Vector2(0.5f, 0.5f));
+        var begins = box.Node.AddComponent<BeginsOnly>();
+        var stays = box.Node.AddComponent<StaysOnly>();
+        var triggers = box.Node.AddComponent<TriggersOnly>();
+
+        scene.Steps(80);
+
+        Assert.Equal((1, 1), (begins.Heard, triggers.Heard));
+        Assert.InRange(stays.Heard, 10, 80);
+    }
+
     [Fact]
     public void A_contact_names_which_of_a_node_s_two_colliders_touched_and_the_other_side()
     {

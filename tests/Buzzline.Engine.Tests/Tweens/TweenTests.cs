@@ -134,6 +134,36 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void A_finished_value_tween_handed_back_plays_again_as_a_new_one_once_it_has_left_the_running_list()
+    {
+        var node = new SceneNode("Bubble");
+        var completions = 0;
+        ValueTween<float>? fromCompletion = null;
+        ValueTween<float> first = null!;
+        first = node.TweenValue(0f, 1f, 0.5f, _ => { }).SetEase(Ease.Linear).SetLoops(2).OnComplete(() =>
+        {
+            completions++;
+            fromCompletion = node.TweenValue(0f, 1f, 0.5f, _ => { }, first);
+        });
+        Assert.NotSame(first, node.TweenValue(0f, 1f, 0.5f, _ => { }, first));
+        _world.Step(70);
+        Assert.True(first.IsCompleted);
+        Assert.NotSame(first, fromCompletion);
+        Assert.NotSame(first, new SceneNode("Other").TweenValue(0f, 1f, 0.5f, _ => { }, first));
+
+        var values = new List<float>();
+        var again = node.TweenValue(2f, 4f, 1f, values.Add, first);
+        Assert.Same(first, again);
+        Assert.False(again.IsCompleted);
+        _world.Step(30);
+        Assert.Equal(3.5f, values[^1], 2); // the default ease again, from the new start to the new end
+        _world.Step(40);
+        Assert.True(again.IsCompleted); // one round again, and the old completion is gone
+        Assert.Equal(4f, values[^1]);
+        Assert.Equal(1, completions);
+    }
+
+    [Fact]
     public void An_integer_tween_counts_up_in_whole_steps_to_its_end()
     {
         var node = new SceneNode("Coins");

@@ -120,6 +120,7 @@ public class AudioManagerTests
         var sting = audio.Effect(SfxEnum.BeeSting, 0.5f);
 
         var first = audio.Manager.PlaySfxSound(SfxEnum.BeeSting)!;
+        var delay = first.completionDelay;
         audio.Game.Seconds(0.3f);
         first.StopSound();
         Assert.True(audio.Game.Audio.Voices.Single().Stopped);
@@ -131,9 +132,12 @@ public class AudioManagerTests
 
         var second = audio.Manager.PlaySfxSound(SfxEnum.BeeSting);
         Assert.Same(first, second);
+        Assert.Same(delay, first.completionDelay); // the finished delay waits again
         first.StopSound();
 
         Assert.Equal([true, true], audio.Game.Audio.Of(sting).Select(v => v.Stopped));
+        audio.Game.Seconds(0.55f);
+        Assert.False(first.Node.ActiveSelf);
     }
 
     [Fact]

@@ -11,6 +11,22 @@ public class BeeTests
 
     static int FlySounds(StagePlay play) => play.Game.Audio.Voices.Count(v => v.Clip.Name == "BeeFly");
 
+    static Bee ChasingBee(StagePlay play)
+    {
+        play.Custom(StageFiles.TwoHives());
+        play.Tap(Air);
+        var bee = Bees[0];
+        play.Game.FramesUntil(() => bee.beeStatus == Bee.BeeStatus.Chasing, 200);
+        return bee;
+    }
+
+    static void PushFromBelow(StagePlay play, Bee bee)
+    {
+        bee.Node.Position = new Vector3(-4.5f, -1f, 0f); // away from the other bees' paths
+        play.Frames(1);
+        bee.AddForceToMe(bee.Node.Position - new Vector3(0f, 0.3f, 0f));
+    }
+
     [Fact]
     public void A_hive_holds_five_hidden_bees_chasing_a_dog_the_first_point_the_last_point_a_dog_and_the_first_point()
     {
@@ -75,14 +91,8 @@ public class BeeTests
     public void A_pushed_bee_drifts_for_one_freeze_hovers_still_for_another_and_then_chases_again()
     {
         using var play = new StagePlay();
-        play.Custom(StageFiles.TwoHives());
-        play.Tap(Air);
-        var bee = Bees[0];
-        play.Game.FramesUntil(() => bee.beeStatus == Bee.BeeStatus.Chasing, 200);
-        bee.Node.Position = new Vector3(-4.5f, -1f, 0f); // away from the other bees' paths
-        play.Frames(1);
-
-        bee.AddForceToMe(bee.Node.Position - new Vector3(0f, 0.3f, 0f));
+        var bee = ChasingBee(play);
+        PushFromBelow(play, bee);
         play.Frames(2);
         Assert.Equal(Bee.BeeStatus.Freezing, bee.beeStatus);
         Assert.True(bee.myBody!.Velocity.Y > 0.5f, $"pushed away from below at {bee.myBody.Velocity}");
@@ -97,6 +107,25 @@ public class BeeTests
 
         play.Seconds(0.12f);
         Assert.NotEqual(hovering, bee.Node.Position);
+    }
+
+    [Fact]
+    public void A_bee_pushed_again_and_again_chases_on_the_same_two_routines()
+    {
+        using var play = new StagePlay();
+        var bee = ChasingBee(play);
+        var routines = new List<Routine>();
+        for (var push = 0; push < 3; push++)
+        {
+            PushFromBelow(play, bee);
+            play.Seconds(bee._freezeTime + 0.03f); // the first re-pick
+            routines.Add(bee.ChaseRoutine!);
+            play.Seconds(bee._freezeTime + 0.03f); // the second, which chases
+            routines.Add(bee.ChaseRoutine!);
+            Assert.False(bee.ChaseRoutine!.IsDone);
+        }
+        Assert.Equal(2, routines.Distinct().Count());
+        Assert.NotSame(routines[0], routines[1]);
     }
 
     [Theory]

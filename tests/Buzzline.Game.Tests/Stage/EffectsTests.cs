@@ -31,9 +31,11 @@ public class EffectsTests
         using var play = new StagePlay();
         SmokeParticless.Burst(Template, Vector3.Zero, 1f, 2f);
         var first = Puffs();
+        var routines = first.Select(p => p.DriftRoutine).ToList();
         play.Game.FramesUntil(() => first.All(p => !p.Node.ActiveSelf), 600);
 
         SmokeParticless.Burst(Template, Vector3.One, 1f, 2f);
+        Assert.Equal(routines, first.Select(p => p.DriftRoutine));
 
         Assert.Equal(8, first.Count);
         Assert.Equal(first.ToHashSet(), Puffs().ToHashSet());
@@ -43,6 +45,8 @@ public class EffectsTests
             Assert.Equal(Template._lifeTime, p._lifeTime);
             Assert.Equal(Vector3.One, p.Node.Position);
         });
+        play.Frames(2);
+        Assert.All(first, p => Assert.NotEqual(Vector3.One, p.Node.Position));
     }
 
     [Theory]
@@ -87,9 +91,15 @@ public class EffectsTests
         play.Custom(Pool);
         var water = play.Manager.CurrentStageController!.Node.GetComponentInChildren<WaterAnimation>()!;
 
-        play.Seconds(12f);
+        var rises = new HashSet<Tween>();
+        for (var frame = 0; frame < 12 * 60; frame++)
+        {
+            play.Frames(1);
+            foreach (var bubble in water.waterBubbles) rises.Add(bubble.riseTween!);
+        }
         var listed = water.waterBubbles.ToList();
         Assert.True(listed.Distinct().Count() < listed.Count, "no bubble came back from the pool");
+        Assert.Equal(listed.Distinct().Count(), rises.Count); // each rises again on the tween of its last rise
         Assert.All(listed, b => Assert.InRange(b.Node.Position.Y, water._yMin - 1e-3f, water._yMax + 1e-3f));
 
         water.Node.SetActive(false);

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Buzzline.Engine;
 using VectorExtension;
@@ -46,11 +45,15 @@ public class Bee : BaseStageDestroyableObject
     public SmokeParticless _smokeParticle = null!;
 
     AudioPlayer? _audioPlayer;
+    [NonSerialized] BeeChase? _chase, _spareChase;
 
     public override ObjectEnum ObjectName => ObjectEnum.Bee;
 
     /// <summary>The fly sound this bee requested, kept so that it asks only once.</summary>
     internal AudioPlayer? AudioPlayerHandle => _audioPlayer;
+
+    /// <summary>The routine of the chase in progress.</summary>
+    internal Routine? ChaseRoutine => _chase?.Routine;
 
     protected override void OnCreate()
     {
@@ -81,7 +84,7 @@ public class Bee : BaseStageDestroyableObject
     void OnLaunched()
     {
         beeStatus = BeeStatus.Chasing;
-        StartRoutine(chaseWhat != 0 ? ChaseLinePosRoutine() : SeekDogRoutine());
+        StartChase();
     }
 
     /// <summary>A won stage freezes the bee where it is.</summary>
@@ -92,47 +95,33 @@ public class Bee : BaseStageDestroyableObject
         myBody.BodyType = BodyType2D.Kinematic;
     }
 
-    internal IEnumerator ChaseLinePosRoutine()
+    /// <summary>Chases the end of the line that <see cref="chaseWhat"/> names while it is not 0, once a physics step.</summary>
+    internal BeeChase ChaseLinePosRoutine() => NextChase().Begin(line: true);
+
+    /// <summary>Picks a dog of the stage and chases it while <see cref="chaseWhat"/> is 0, once a physics step.</summary>
+    internal BeeChase SeekDogRoutine() => NextChase().Begin(line: false);
+
+    BeeChase NextChase()
     {
-        while (Node.ActiveInHierarchy && chaseWhat != 0)
-        {
-            if (beeStatus == BeeStatus.Freezing)
-            {
-                yield return Yielders.Get(_freezeTime);
-                Repick();
-            }
-            var line = GameplayUtils.CurrentLineController!;
-            MoveAndTurn(chaseWhat == 1 ? line.GetLineFirstPos() : line.GetLineLastPos());
-            yield return Yielders.FixedStep;
-        }
+        (_chase, _spareChase) = (_spareChase ?? new BeeChase(this), _chase);
+        return _chase;
     }
 
-    internal IEnumerator SeekDogRoutine()
+    void StartChase()
     {
-        var dogs = GameplayUtils.ListDogInStage;
-        if (dogs.Count == 0) yield break;
-        var dog = dogs[SharedRandom.Range(0, dogs.Count)];
-        while (Node.ActiveInHierarchy && chaseWhat == 0)
-        {
-            if (beeStatus == BeeStatus.Freezing)
-            {
-                yield return Yielders.Get(_freezeTime);
-                Repick();
-            }
-            MoveAndTurn(dog.Node.Position);
-            yield return Yielders.FixedStep;
-        }
+        var chase = chaseWhat != 0 ? ChaseLinePosRoutine() : SeekDogRoutine();
+        chase.Routine = StartRoutine(chase, chase.Routine);
     }
 
     // A new pick stops the routine that made it, which still finishes its step: one more move and turn.
-    void Repick()
+    internal void Repick()
     {
         myBody!.Velocity = Vector2.Zero;
         RandomChase();
         beeStatus = BeeStatus.Chasing;
     }
 
-    void MoveAndTurn(Vector3 target)
+    internal void MoveAndTurn(Vector3 target)
     {
         var position = MoveTowards(Node.Position, target, _speed * Time.FixedDeltaTime);
         Node.Position = position;
@@ -153,7 +142,7 @@ public class Bee : BaseStageDestroyableObject
     {
         chaseWhat = SharedRandom.Range(0, 3);
         StopAllRoutines();
-        StartRoutine(chaseWhat != 0 ? ChaseLinePosRoutine() : SeekDogRoutine());
+        StartChase();
     }
 
     protected override void OnContactBegin(Contact2D contact)

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Buzzline.Engine;
 
@@ -23,6 +22,11 @@ public class SmokeParticless : Component
     /// <summary>The puff pictures; a puff picks among the first four.</summary>
     public Sprite?[] _sprites = new Sprite?[5];
 
+    [NonSerialized] SmokeDrift? _drift;
+
+    /// <summary>The routine of the puff's last drift.</summary>
+    internal Routine? DriftRoutine => _drift?.Routine;
+
     /// <summary>Eight puffs from the pool at the scene root around <paramref name="position"/>, at 45-degree steps from 0.</summary>
     public static void Burst(SmokeParticless template, Vector3 position, float sizeMin, float sizeMax)
     {
@@ -46,21 +50,20 @@ public class SmokeParticless : Component
         _sizeSpeed = SharedRandom.Range(0.02f, 0.04f);
         _sp.Sprite = _sprites[SharedRandom.Range(0, 4)];
         _sp.Color = Color.White;
-        StartRoutine(MoveRoutine(StepSeconds));
+        var drift = MoveRoutine(StepSeconds);
+        drift.Routine = StartRoutine(drift, drift.Routine);
     }
 
-    internal IEnumerator MoveRoutine(float sec)
+    /// <summary>Each <paramref name="sec"/>: grows, drifts along its angle and fades; back to the pool once faded.</summary>
+    internal SmokeDrift MoveRoutine(float sec) => (_drift ??= new SmokeDrift(this)).Begin(sec);
+
+    internal bool Lingers => _lifeTime > 0f || _sp.Color.A > FadePerStep;
+
+    internal void Drift(Vector3 direction, float sec)
     {
-        var radians = _angle * MathF.PI / 180f;
-        var direction = new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0f);
-        while (_lifeTime > 0f || _sp.Color.A > FadePerStep)
-        {
-            yield return Yielders.Get(sec);
-            Node.LocalScale += Vector3.One * _sizeSpeed;
-            Node.Position += direction * (_speed * Time.DeltaTime);
-            _lifeTime -= sec;
-            _sp.Color = new Color(1f, 1f, 1f, _sp.Color.A - FadePerStep);
-        }
-        ObjectPool.TakeBack(Node);
+        Node.LocalScale += Vector3.One * _sizeSpeed;
+        Node.Position += direction * (_speed * Time.DeltaTime);
+        _lifeTime -= sec;
+        _sp.Color = new Color(1f, 1f, 1f, _sp.Color.A - FadePerStep);
     }
 }

@@ -20,8 +20,12 @@ public class WaterBubble : Component
     /// <summary>Colour at the start of a rise.</summary>
     public Color _baseColor = new(1f, 1f, 1f, 0.8f);
 
-    /// <summary>The current rise; killed with the bubble's node.</summary>
-    internal Tween? riseTween;
+    /// <summary>The current rise; killed with the bubble's node. A finished one is played again by the next rise.</summary>
+    internal ValueTween<float>? riseTween;
+
+    [NonSerialized] Vector3 _riseStart, _riseGoal;
+    [NonSerialized] Action<float>? _rise;
+    [NonSerialized] Action? _backToPool;
 
     public void SetData(float xMin, float xMax, float yMin, float yMax, float size)
     {
@@ -42,19 +46,23 @@ public class WaterBubble : Component
         Node.LocalScale = new Vector3(_size * SharedRandom.Range(0.7f, 1f));
     }
 
+    /// <summary>Rises from where the reset put it to the top of its water in 3 to 5 s, whitening and fading out.</summary>
+    /// <remarks>A bubble rises once at a time: the pool hands it out again only after its rise has ended.</remarks>
     public void ShowBubble()
     {
         ResetBubble();
-        var start = Node.Position;
-        var goal = new Vector3(start.X, _yMax, 0f);
-        riseTween = Node.TweenValue(0f, 1f, SharedRandom.Range(3f, 5f), v =>
-            {
-                Node.Position = start + (goal - start) * v;
-                var fade = v * v * v * v;
-                _sp.Color = new Color(_baseColor.R + (1f - _baseColor.R) * fade, _baseColor.G + (1f - _baseColor.G) * fade,
-                    _baseColor.B + (1f - _baseColor.B) * fade, _baseColor.A - _baseColor.A * fade);
-            })
+        _riseStart = Node.Position;
+        _riseGoal = new Vector3(_riseStart.X, _yMax, 0f);
+        riseTween = Node.TweenValue(0f, 1f, SharedRandom.Range(3f, 5f), _rise ??= Rise, riseTween)
             .SetEase(Ease.InQuad)
-            .OnComplete(() => ObjectPool.TakeBack(Node));
+            .OnComplete(_backToPool ??= () => ObjectPool.TakeBack(Node));
+    }
+
+    void Rise(float v)
+    {
+        Node.Position = _riseStart + (_riseGoal - _riseStart) * v;
+        var fade = v * v * v * v;
+        _sp.Color = new Color(_baseColor.R + (1f - _baseColor.R) * fade, _baseColor.G + (1f - _baseColor.G) * fade,
+            _baseColor.B + (1f - _baseColor.B) * fade, _baseColor.A - _baseColor.A * fade);
     }
 }

@@ -95,18 +95,20 @@ public partial class AudioManager : SingletonPersistance<AudioManager>, EventLis
     {
         if (audioClip is null) return;
         var player = SpawnPlayer();
-        player.PlaySound(audioClip, _sfxVolumn * volume, () => ObjectPool.TakeBack(player));
+        player.PlaySound(audioClip, _sfxVolumn * volume, player.TakeBackToPool);
     }
 
     public AudioPlayer? PlaySfxSound(SoundPlayData soundData, AudioPlayer? audioPlayer, bool destroyWhenCompleted, Action? onCompleted)
     {
         if (soundData.clip is null) return null;
         var player = audioPlayer ?? SpawnPlayer();
-        player.PlaySound(soundData.clip, soundData.volume * _sfxVolumn, () =>
-        {
-            onCompleted?.Invoke();
-            if (destroyWhenCompleted) ObjectPool.TakeBack(player);
-        });
+        player.PlaySound(soundData.clip, soundData.volume * _sfxVolumn, onCompleted is null
+            ? destroyWhenCompleted ? player.TakeBackToPool : null
+            : () =>
+            {
+                onCompleted();
+                if (destroyWhenCompleted) ObjectPool.TakeBack(player);
+            });
         return player;
     }
 

@@ -13,8 +13,14 @@ public class AudioPlayer : Component
 
     public AudioSource _audioSource = null!;
 
-    /// <summary>The delayed completion of the current request.</summary>
-    [NonSerialized] public Tween? completionDelay;
+    /// <summary>The delayed completion of the current request; a finished one waits again for the next.</summary>
+    [NonSerialized] public DelayedCall? completionDelay;
+
+    [NonSerialized] Action? _complete;
+    [NonSerialized] Action? _takeBack;
+
+    /// <summary>Takes this player back to the pool; one delegate per player, for requests that do only that when done.</summary>
+    internal Action TakeBackToPool => _takeBack ??= () => ObjectPool.TakeBack(this);
 
     public void PlaySound(AudioClip audioClip, float volume, Action? onCompleted)
     {
@@ -22,7 +28,7 @@ public class AudioPlayer : Component
         _audioSource.Volume = volume;
         _audioSource.PlayOneShot(_myClip);
         _onCompleted = onCompleted;
-        completionDelay = Node.DelayedCall(_myClip.LengthSeconds, () => _onCompleted?.Invoke());
+        completionDelay = Node.DelayedCall(_myClip.LengthSeconds, _complete ??= () => _onCompleted?.Invoke(), completionDelay);
     }
 
     /// <summary>Silences whatever the player plays now; it still goes back to the pool at the clip's length.</summary>

@@ -1,0 +1,54 @@
+using System.Collections;
+using System.Numerics;
+using Buzzline.Engine;
+
+namespace Buzzline.Game;
+
+/// <summary>A puff's drift routine written out step by step, so that a pooled puff begins the same one again.</summary>
+internal sealed class SmokeDrift(SmokeParticless puff) : IEnumerator
+{
+    float _sec;
+    Vector3 _direction;
+    bool _started;
+    bool _over = true;
+
+    /// <summary>The routine that last ran the drift; it runs the next one too once it has left the running list.</summary>
+    public Routine? Routine { get; set; }
+
+    public object? Current { get; private set; }
+
+    public SmokeDrift Begin(float sec)
+    {
+        _sec = sec;
+        _started = false;
+        _over = false;
+        Current = null;
+        return this;
+    }
+
+    public bool MoveNext()
+    {
+        if (_over) return false;
+        if (_started)
+        {
+            puff.Drift(_direction, _sec);
+        }
+        else
+        {
+            _started = true;
+            var radians = puff._angle * MathF.PI / 180f;
+            _direction = new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0f);
+        }
+        if (puff.Lingers)
+        {
+            Current = Yielders.Get(_sec);
+            return true;
+        }
+        _over = true;
+        Current = null;
+        ObjectPool.TakeBack(puff.Node);
+        return false;
+    }
+
+    public void Reset() => throw new NotSupportedException();
+}
