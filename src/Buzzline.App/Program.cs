@@ -28,7 +28,8 @@ try
 
     using IBackend backend = options.Headless
         ? new HeadlessBackend { ScreenSize = new(options.WindowWidth, options.WindowHeight) }
-        : new RaylibBackend(options.WindowWidth, options.WindowHeight, "Buzzline", wholeLog: options.Dev) { KeepsFrames = options.ScreenshotPath is not null };
+        : new RaylibBackend(options.WindowWidth, options.WindowHeight, "Buzzline", wholeLog: options.Dev,
+            rasterCache: Path.Combine(AppFacts.PersistentDataPath, "raster-cache")) { KeepsFrames = options.ScreenshotPath is not null };
     using var host = new GameHost(backend, new HostOptions { Seed = options.Seed });
     using var signals = new QuitSignals(host);
     GameContent.Install(content.GetAwaiter().GetResult());
