@@ -28,7 +28,7 @@ internal sealed class RasterCache(string folder)
     public Texture2D Get(string name, string? sourcePath, string recipe, int width, int height, PixelFormat format, Func<Texture2D> make)
     {
         var key = KeyOf(sourcePath, recipe);
-        if (key is not null && Load(name, key, TextureLevels.ByteCount(width, height, format)) is { } levels)
+        if (key is not null && TryLoad(name, key, TextureLevels.ByteCount(width, height, format), out var levels))
             return TextureLevels.Upload(levels.Span, width, height, format);
         var texture = make();
         if (key is not null) Store(name, key, TextureLevels.Read(texture));
@@ -52,8 +52,9 @@ internal sealed class RasterCache(string folder)
         return [.. Encoding.UTF8.GetBytes($"{_rasterizer} {recipe}\n"), .. source];
     }
 
-    ReadOnlyMemory<byte>? Load(string name, byte[] key, int byteCount)
+    bool TryLoad(string name, byte[] key, int byteCount, out ReadOnlyMemory<byte> levels)
     {
+        levels = default;
         byte[] entry;
         try
         {
@@ -61,13 +62,14 @@ internal sealed class RasterCache(string folder)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return null;
+            return false;
         }
         var pixelsAt = LengthBytes + key.Length;
-        return entry.Length == pixelsAt + byteCount && BinaryPrimitives.ReadInt32LittleEndian(entry) == key.Length
-               && entry.AsSpan(LengthBytes, key.Length).SequenceEqual(key)
-            ? entry.AsMemory(pixelsAt)
-            : null;
+        if (entry.Length != pixelsAt + byteCount || BinaryPrimitives.ReadInt32LittleEndian(entry) != key.Length
+            || !entry.AsSpan(LengthBytes, key.Length).SequenceEqual(key))
+            return false;
+        levels = entry.AsMemory(pixelsAt);
+        return true;
     }
 
     void Store(string name, byte[] key, byte[] levels)

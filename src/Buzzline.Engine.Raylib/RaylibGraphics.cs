@@ -212,7 +212,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         return (glyph.AdvanceX != 0 ? glyph.AdvanceX : GetGlyphAtlasRec(face, codepoint).Width) * scale;
     }
 
-    Font FontOf(UiFont? font)
+    internal Font FontOf(UiFont? font)
     {
         if (font is null) return GetFontDefault();
         if (_fonts.TryGetValue(font, out var face)) return face;
