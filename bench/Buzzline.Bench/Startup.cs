@@ -9,6 +9,8 @@ namespace Buzzline.Bench;
 /// Start-up as a player meets it: from the launch of the game's process to the end of its first frame (the main menu),
 /// beside a bare raylib process that opens the same window and draws one frame. Both run as `dotnet NAME.dll` on the
 /// display the bench was given (under xvfb-run without a screen) and tell the time of day their first frame ended.
+/// Cold: the game's raster cache emptied first, so every texture of the menu is rasterized; warm: the cache the run
+/// before left.
 /// </summary>
 static class Startup
 {
@@ -26,15 +28,22 @@ static class Startup
         try
         {
             var log = Path.Combine(data, "buzzline.log");
+            var rasterCache = Path.Combine(data, "raster-cache");
             double Game() => FirstFrame(app, () => File.ReadAllText(log), "--frames", "1", "--data-dir", data);
+            double Cold()
+            {
+                if (Directory.Exists(rasterCache)) Directory.Delete(rasterCache, recursive: true);
+                return Game();
+            }
             double Bare() => FirstFrame(bench, null, BareWindowMode);
             Game(); // warm the disk caches, not printed
             Bare();
             for (var run = 0; run < Runs; run++)
             {
-                var game = Game();
+                var cold = Cold();
+                var warm = Game();
                 var bare = Bare();
-                Console.WriteLine($"startup: game to its first main menu frame {game:F3} s, bare raylib window {bare:F3} s, ratio {game / bare:F2}");
+                Console.WriteLine($"startup: game to its first main menu frame cold {cold:F3} s, warm {warm:F3} s, bare raylib window {bare:F3} s, ratio cold {cold / bare:F2}, warm {warm / bare:F2}");
             }
         }
         finally
