@@ -59,17 +59,7 @@ static class Startup
     // The app as its project publishes it (precompiled), into a folder of its own.
     static string Publish(string project, string folder)
     {
-        var start = new ProcessStartInfo("dotnet", ["publish", project, "-c", "Release", "-o", folder, "--nologo", "-v", "quiet"])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEndAsync();
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        if (process.ExitCode != 0)
-            throw new InvalidOperationException($"publishing the app failed ({process.ExitCode}): {output}{errors.Result}");
+        RunToEnd(new ProcessStartInfo("dotnet", ["publish", project, "-c", "Release", "-o", folder, "--nologo", "-v", "quiet"]), "publishing the app");
         return Path.Combine(folder, "buzzline.dll");
     }
 
@@ -89,22 +79,31 @@ static class Startup
     // Seconds from just before the launch to the first frame's end as the process tells it, in its log or on its output.
     static double FirstFrame(string dll, Func<string>? log, params string[] arguments)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo("dotnet");
         start.Environment["DOTNET_TieredCompilation"] = "1"; // both start as a player's process does, not as this bench runs
         start.ArgumentList.Add(dll);
         foreach (var argument in arguments) start.ArgumentList.Add(argument);
         var launched = DateTime.UtcNow;
-        using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEndAsync();
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        if (process.ExitCode != 0)
-            throw new InvalidOperationException($"{Path.GetFileName(dll)} exited with {process.ExitCode}: {errors.Result}");
+        var output = RunToEnd(start, Path.GetFileName(dll));
         var text = log?.Invoke() ?? output;
         var line = text.Split('\n').LastOrDefault(l => l.Contains(GameHost.FirstFrameLine))
                    ?? throw new InvalidOperationException($"{Path.GetFileName(dll)} did not tell when its first frame was drawn");
         var drawn = DateTime.Parse(line[(line.LastIndexOf(" at ", StringComparison.Ordinal) + 4)..], CultureInfo.InvariantCulture,
             DateTimeStyles.RoundtripKind);
         return (drawn - launched).TotalSeconds;
+    }
+
+    // The process's standard output once it has ended; a failure throws with what it printed.
+    static string RunToEnd(ProcessStartInfo start, string what)
+    {
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+            throw new InvalidOperationException($"{what} failed with exit code {process.ExitCode}: {output}{errors.Result}");
+        return output;
     }
 }
