@@ -9,10 +9,10 @@ namespace Buzzline.Engine.Raylib;
 /// Rasterized textures kept between runs, every mip level as the driver made it, so that a later start neither parses
 /// nor rasterizes those pictures and the driver builds no mipmaps for them (its first ones cost tens of milliseconds).
 /// </summary>
-/// <remarks>One entry per name: what it was made from (how it was rasterized, the rasterizer, the driver and the
-/// source file's bytes, compared whole), then the pixels. An entry that is missing, stale, cut short or unreadable is made
-/// again and written anew through a temporary file and a rename. A failed write is logged once; the game draws on
-/// without it.</remarks>
+/// <remarks>One entry per name: what it was made from (how it was rasterized, the versions of Skia, the SVG reader and
+/// raylib, the driver, and the source file's bytes, compared whole), then the pixels. An entry that is missing, stale,
+/// cut short or unreadable is made again and written anew through a temporary file and a rename. A failed write is
+/// logged once; the game draws on without it.</remarks>
 internal sealed class RasterCache(string folder)
 {
     // Raise it when the way a texture is made changes.
@@ -48,7 +48,8 @@ internal sealed class RasterCache(string folder)
         {
             return null;
         }
-        _rasterizer ??= $"{Format} {SkiaSharp.SkiaSharpVersion.Native} {typeof(SKSvg).Assembly.GetName().Version} {TextureLevels.Driver()}";
+        _rasterizer ??= $"{Format} {SkiaSharp.SkiaSharpVersion.Native} {typeof(SKSvg).Assembly.GetName().Version} " +
+                        $"{typeof(Raylib_cs.Raylib).Assembly.GetName().Version} {TextureLevels.Driver()}";
         return [.. Encoding.UTF8.GetBytes($"{_rasterizer} {recipe}\n"), .. source];
     }
 

@@ -18,7 +18,7 @@ public sealed class RaylibBackend : IBackend
     bool _disposed;
 
     /// <param name="wholeLog">Print all of raylib's log and the sound library's own lines; otherwise only raylib's warnings and errors.</param>
-    /// <param name="rasterCache">A folder where rasterized sprites are kept for the next start; null keeps none.</param>
+    /// <param name="rasterCache">A folder where the textures of sprites and fonts are kept for the next start; null keeps none.</param>
     /// <exception cref="NoDisplayException">No X display is reachable; nothing of raylib was started.</exception>
     public RaylibBackend(int width, int height, string title, bool wholeLog = false, string? rasterCache = null)
     {
