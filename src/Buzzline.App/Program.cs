@@ -23,13 +23,16 @@ try
     AppFacts.IsDevelopmentBuild = options.Dev || IsDebugBuild();
     AppFacts.PersistentDataPath = options.DataDir is { } dataDir ? Path.GetFullPath(dataDir) : AppFacts.DefaultDataFolder();
     OpenDataFolder(AppFacts.PersistentDataPath);
+    // The content builds on a worker while the window and the sound device open: neither needs the other.
+    var content = Task.Run(() => ContentPack.Load(AppContext.BaseDirectory));
 
     using IBackend backend = options.Headless
         ? new HeadlessBackend { ScreenSize = new(options.WindowWidth, options.WindowHeight) }
-        : new RaylibBackend(options.WindowWidth, options.WindowHeight, "Buzzline", wholeLog: options.Dev) { KeepsFrames = options.ScreenshotPath is not null };
+        : new RaylibBackend(options.WindowWidth, options.WindowHeight, "Buzzline", wholeLog: options.Dev,
+            rasterCache: Path.Combine(AppFacts.PersistentDataPath, "raster-cache")) { KeepsFrames = options.ScreenshotPath is not null };
     using var host = new GameHost(backend, new HostOptions { Seed = options.Seed });
     using var signals = new QuitSignals(host);
-    GameContent.Install();
+    GameContent.Install(content.GetAwaiter().GetResult());
     SceneManager.LoadScene(GameContent.FirstSceneName);
     host.Run(options.Frames);
     if (options.ScreenshotPath is { } screenshot)

@@ -10,9 +10,11 @@ public static class GameContent
     public const string FirstSceneName = GameManager.MainMenuSceneName;
 
     /// <summary>Call once the host exists (a new host starts a run that knows no scenes), before the first scene loads.</summary>
-    public static void Install()
+    public static void Install() => Install(ContentPack.Load(AppContext.BaseDirectory));
+
+    /// <summary>Installs content loaded earlier, for instance on a worker while the window opened.</summary>
+    public static void Install(ContentPack content)
     {
-        var content = ContentPack.Load(AppContext.BaseDirectory);
         AppFacts.PackageId = content.Settings.PackageId;
         BaseUserStorage.encodePassword = content.Settings.SaveFileKey;
         Resources.Register(PluginSetting.ResourceName, PluginSettingsAsset.Build());

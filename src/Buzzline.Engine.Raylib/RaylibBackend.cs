@@ -12,15 +12,17 @@ public sealed class RaylibBackend : IBackend
 {
     static readonly Raylib_cs.Color Background = new(142, 202, 230, 255);
 
-    readonly RaylibGraphics _graphics = new();
+    readonly RaylibGraphics _graphics;
     RenderTexture2D? _frame;
     Vector2 _size;
     bool _disposed;
 
     /// <param name="wholeLog">Print all of raylib's log and the sound library's own lines; otherwise only raylib's warnings and errors.</param>
+    /// <param name="rasterCache">A folder where the textures of sprites and fonts are kept for the next start; null keeps none.</param>
     /// <exception cref="NoDisplayException">No X display is reachable; nothing of raylib was started.</exception>
-    public RaylibBackend(int width, int height, string title, bool wholeLog = false)
+    public RaylibBackend(int width, int height, string title, bool wholeLog = false, string? rasterCache = null)
     {
+        _graphics = new RaylibGraphics(rasterCache);
         using var display = X11Display.TryOpen() ?? throw new NoDisplayException();
         SetTraceLogLevel(wholeLog ? TraceLogLevel.All : TraceLogLevel.Warning);
         (width, height) = FitToScreen(width, height, display.ScreenSize);

@@ -24,8 +24,17 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
     readonly Dictionary<UiFont, Font> _fonts = [];
     readonly List<(int Start, int Length, float Width)> _lines = [];
 
+    readonly RasterCache? _cache;
+
+    /// <param name="rasterCache">Where rasterized sprites and fonts are kept between runs; null keeps none.</param>
+    public RaylibGraphics(string? rasterCache = null)
+    {
+        _cache = rasterCache is null ? null : new RasterCache(rasterCache);
+        Sprites = new SpriteTextures(_cache);
+    }
+
     /// <summary>Pictures of the content's sprites, rasterized once each.</summary>
-    internal SpriteTextures Sprites { get; } = new();
+    internal SpriteTextures Sprites { get; }
 
     public void SetMasks(IReadOnlyList<MaskShape> masks) => _masks.Render(masks, Sprites);
 
@@ -203,7 +212,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         return (glyph.AdvanceX != 0 ? glyph.AdvanceX : GetGlyphAtlasRec(face, codepoint).Width) * scale;
     }
 
-    Font FontOf(UiFont? font)
+    internal Font FontOf(UiFont? font)
     {
         if (font is null) return GetFontDefault();
         if (_fonts.TryGetValue(font, out var face)) return face;
@@ -215,11 +224,21 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         }
         else
         {
-            GenTextureMipmaps(ref face.Texture);
+            var atlas = face.Texture;
+            Texture2D Make() => Mipmapped(atlas);
+            face.Texture = _cache?.Get("font-" + font.Name, font.SourcePath, $"font {FontBaseSize} {string.Join(' ', Glyphs)}",
+                atlas.Width, atlas.Height, atlas.Format, Make) ?? Make();
+            if (face.Texture.Id != atlas.Id) UnloadTexture(atlas);
             SetTextureFilter(face.Texture, TextureFilter.Trilinear);
         }
         _fonts[font] = face;
         return face;
+    }
+
+    static Texture2D Mipmapped(Texture2D texture)
+    {
+        GenTextureMipmaps(ref texture);
+        return texture;
     }
 
     // Printable ASCII and the few symbols the game's texts may use.

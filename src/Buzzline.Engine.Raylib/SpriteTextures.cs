@@ -11,10 +11,15 @@ namespace Buzzline.Engine.Raylib;
 internal sealed class SpriteTextures : IDisposable
 {
     readonly Dictionary<Sprite, (Texture2D? Texture, float Scale)> _textures = [];
+    readonly RasterCache? _cache;
 
     // Skia and the SVG reader take a quarter of a second to set themselves up on first use: that happens on a worker
     // while the window opens and the content loads, not in the first frame.
-    public SpriteTextures() => Task.Run(WarmUp);
+    public SpriteTextures(RasterCache? cache)
+    {
+        _cache = cache;
+        Task.Run(WarmUp);
+    }
 
     static void WarmUp()
     {
@@ -64,11 +69,14 @@ internal sealed class SpriteTextures : IDisposable
     static float RasterScale =>
         Camera2D.ViewportIn(new Vector2(Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight())).Height / Camera2D.ReferenceResolution.Y;
 
-    static Texture2D? Rasterize(Sprite sprite, SvgPicture svg, float scale)
+    Texture2D? Rasterize(Sprite sprite, SvgPicture svg, float scale)
     {
+        int width = Math.Max(1, (int)MathF.Round(sprite.Width * scale)), height = Math.Max(1, (int)MathF.Round(sprite.Height * scale));
+        Texture2D Make() => Rasterize(svg.Picture, width, height);
         try
         {
-            return Rasterize(svg.Picture, Math.Max(1, (int)MathF.Round(sprite.Width * scale)), Math.Max(1, (int)MathF.Round(sprite.Height * scale)));
+            return Sampled(_cache?.Get(sprite.Name, sprite.SourcePath, $"sprite {width}x{height}", width, height, PixelFormat.UncompressedR8G8B8A8, Make)
+                           ?? Make());
         }
         catch (Exception e) when (e is IOException or InvalidDataException or System.Xml.XmlException)
         {
@@ -100,6 +108,11 @@ internal sealed class SpriteTextures : IDisposable
         };
         var texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
         Raylib_cs.Raylib.GenTextureMipmaps(ref texture);
+        return texture;
+    }
+
+    static Texture2D Sampled(Texture2D texture)
+    {
         Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib_cs.Raylib.SetTextureWrap(texture, TextureWrap.Clamp); // edges sample their own pixels, not the opposite side's
         return texture;

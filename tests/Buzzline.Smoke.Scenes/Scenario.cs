@@ -4,7 +4,7 @@ namespace Buzzline.Smoke.Scenes;
 public sealed record Scenario(string Name, string Arguments, Func<int, int, string[], int> Run)
 {
     public static readonly IReadOnlyList<Scenario> All =
-        [StageOverlayRun.Scenario, StagePlayScene.Scenario, WorldScene.Scenario, UiSampleCanvas.Scenario];
+        [StageOverlayRun.Scenario, StagePlayScene.Scenario, WorldScene.Scenario, UiSampleCanvas.Scenario, TextureLevelsRun.Scenario];
 
     /// <summary>How many words <see cref="Arguments"/> names; one in brackets may be left out.</summary>
     public bool Accepts(int count)
