@@ -44,13 +44,22 @@ internal static class ConvexPieces
         return outline;
     }
 
+    // Bayazit's pieces are the fewest, but on some outlines it gives up part way and returns less than the outline.
     static void AddConcave(Vertices outline, List<Vertices> pieces)
     {
         List<Vertices> parts = Triangulate.ConvexPartition(outline, TriangulationAlgorithm.Bayazit);
-        if (parts.Count == 0)
+        if (!Covers(parts, outline))
             parts = Triangulate.ConvexPartition(outline, TriangulationAlgorithm.Earclip);
+        if (!Covers(parts, outline))
+            throw new ArgumentException($"the outline of {outline.Count} points could not be split into convex pieces", nameof(outline));
         foreach (Vertices part in parts)
             AddSplitConvex(part, pieces);
+    }
+
+    static bool Covers(List<Vertices> parts, Vertices outline)
+    {
+        var area = outline.GetArea();
+        return MathF.Abs(parts.Sum(p => p.GetArea()) - area) <= area * 1e-4f;
     }
 
     static void AddSplitConvex(Vertices convex, List<Vertices> pieces)
