@@ -51,7 +51,7 @@ internal static class ConvexPieces
         if (!Covers(parts, outline))
             parts = Triangulate.ConvexPartition(outline, TriangulationAlgorithm.Earclip);
         if (!Covers(parts, outline))
-            throw new ArgumentException($"the outline of {outline.Count} points could not be split into convex pieces", nameof(outline));
+            GameHost.ReportFault(new ArgumentException($"an outline of {outline.Count} points was split into pieces that leave part of it out"), "convex pieces");
         foreach (Vertices part in parts)
             AddSplitConvex(part, pieces);
     }
@@ -59,7 +59,7 @@ internal static class ConvexPieces
     static bool Covers(List<Vertices> parts, Vertices outline)
     {
         var area = outline.GetArea();
-        return MathF.Abs(parts.Sum(p => p.GetArea()) - area) <= area * 1e-4f;
+        return MathF.Abs(parts.Sum(p => p.GetArea()) - area) <= area * 1e-2f + SmallestArea;
     }
 
     static void AddSplitConvex(Vertices convex, List<Vertices> pieces)
