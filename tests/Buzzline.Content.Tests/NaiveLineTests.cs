@@ -121,9 +121,7 @@ public class NaiveLineTests(ITestOutputHelper output)
         Assert.DoesNotContain(outcome.Wins, w => w.Stars == 3);
     }
 
-    // Seven of the twenty stages are still won by some naive line, for one or two stars: 2-1, 2-2, 2-3, 2-8, 3-2, 3-5
-    // and 3-8, where the hint is itself a cage that leans on the terrain.
-    [Fact(Skip = "7 of 20 stages of chapters 2 and 3 are still won by a naive line, for at most two stars")]
+    [Fact]
     public void Naive_lines_win_at_most_a_quarter_of_the_stages_of_chapters_2_and_3()
     {
         var outcomes = Stages().Select(row => Play((string)row[0], (int)row[1], (int)row[2])).ToList();
