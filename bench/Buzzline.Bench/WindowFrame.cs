@@ -40,7 +40,8 @@ static class WindowFrame
             var graphics = (RaylibGraphics)window.Graphics;
             var allGame = new List<double>();
             var allBare = new List<double>();
-            for (var run = 0; run < Runs; run++)
+            var lost = 0;
+            for (var run = 1; run <= Runs;)
             {
                 StartStage(backend, host);
                 var game = new double[FramesPerRun];
@@ -52,11 +53,16 @@ static class WindowFrame
                     game[i] = Milliseconds(host.RunFrame);
                     bare[i] = Milliseconds(() => Replay(draws, graphics));
                 }
+                // Frame times steer the play in a window, so now and then a bee gets the dog: that run is taken again.
                 if (GameplayManager.Instance.GameplayStatus == GameplayState.Endgame)
-                    throw new InvalidOperationException("stage 3-9 ended while it was measured");
+                {
+                    if (++lost > Runs) throw new InvalidOperationException("stage 3-9 keeps ending while it is measured");
+                    Console.WriteLine($"window 3-9 run {run}: the stage ended while it was measured; taken again");
+                    continue;
+                }
                 allGame.AddRange(game);
                 allBare.AddRange(bare);
-                Print($"run {run + 1} ({draws.Count} draws a frame)", game, bare);
+                Print($"run {run++} ({draws.Count} draws a frame)", game, bare);
             }
             Print($"all {Runs} runs", [.. allGame], [.. allBare]);
         }
@@ -66,11 +72,16 @@ static class WindowFrame
         }
     }
 
-    /// <summary>Stage 3-9 afresh, its hint drawn, played until every bee is out.</summary>
+    /// <summary>Stage 3-9 afresh, its hint drawn, played until every bee is out; its countdown is long enough to outlast
+    /// the measured frames on a loaded machine.</summary>
     static void StartStage(BenchWindow backend, GameHost host)
     {
-        GameManager.Instance.LoadGameplay(GameInformation.Instance.listChapters.GetAndInitStage(2, 8));
+        var stage = GameInformation.Instance.listChapters.GetAndInitStage(2, 8);
+        var stockSeconds = stage.metaData.duration;
+        stage.metaData.duration += 60f;
+        GameManager.Instance.LoadGameplay(stage);
         host.RunFrame();
+        stage.metaData.duration = stockSeconds;
         DrawHint(backend, host);
         var lifted = Time.SinceStartPrecise;
         while (Time.SinceStartPrecise - lifted < 2.7) host.RunFrame();
