@@ -11,12 +11,16 @@ namespace Buzzline.Bench;
 
 /// <summary>
 /// The window's frame: stage 3-9 with every bee out in a real 540 × 960 window, uncapped, beside a bare Raylib-cs loop
-/// that draws the same sprites, strokes and texts (sizes, textures and order as the game's last frame drew them)
-/// straight to the same window. Median and 99th percentile of each, and their ratios.
+/// that draws the same sprites, strokes and texts (sizes, textures and order as the game drew them a moment before)
+/// straight to the same window. Game and bare frames take turns, so that both meet the same load of the machine; the
+/// bare loop takes up a new frame of the game every hundred frames. Median and 99th percentile of each and their
+/// ratios, per run and over all runs.
 /// </summary>
 static class WindowFrame
 {
-    const int Frames = 600;
+    const int Runs = 5;
+    const int FramesPerRun = 1000;
+    const int FramesPerRecording = 100;
 
     public static void Run()
     {
@@ -33,24 +37,34 @@ static class WindowFrame
             GameContent.Install();
             SceneManager.LoadScene(GameManager.GameplaySceneName);
             for (var i = 0; i < 3; i++) host.RunFrame();
-            GameManager.Instance.LoadGameplay(GameInformation.Instance.listChapters.GetAndInitStage(2, 8));
-            host.RunFrame();
-            DrawHint(backend, host);
-            var lifted = Time.SinceStartPrecise;
-            while (Time.SinceStartPrecise - lifted < 2.7 && GameplayManager.Instance.GameplayStatus != GameplayState.Endgame) host.RunFrame();
-
-            for (var run = 0; run < 3; run++)
+            var graphics = (RaylibGraphics)window.Graphics;
+            var allGame = new List<double>();
+            var allBare = new List<double>();
+            var lost = 0;
+            for (var run = 1; run <= Runs;)
             {
-                var game = Measure(() => host.RunFrame());
-                backend.Recorder.Recording = true;
-                host.RunFrame();
-                backend.Recorder.Recording = false;
-                var draws = backend.Recorder.Take();
-                var bare = Measure(() => Replay(draws, ((RaylibGraphics)window.Graphics).Sprites));
-                Console.WriteLine($"window 3-9 ({draws.Count} draws a frame): game median {game.Median:F3} ms, p99 {game.P99:F3} ms; " +
-                                  $"bare raylib median {bare.Median:F3} ms, p99 {bare.P99:F3} ms; ratio median {game.Median / bare.Median:F2}, " +
-                                  $"p99 {game.P99 / bare.P99:F2}");
+                StartStage(backend, host);
+                var game = new double[FramesPerRun];
+                var bare = new double[FramesPerRun];
+                List<Draw> draws = [];
+                for (var i = 0; i < FramesPerRun; i++)
+                {
+                    if (i % FramesPerRecording == 0) draws = Record(backend, host);
+                    game[i] = Milliseconds(host.RunFrame);
+                    bare[i] = Milliseconds(() => Replay(draws, graphics));
+                }
+                // Frame times steer the play in a window, so now and then a bee gets the dog: that run is taken again.
+                if (GameplayManager.Instance.GameplayStatus == GameplayState.Endgame)
+                {
+                    if (++lost > Runs) throw new InvalidOperationException("stage 3-9 keeps ending while it is measured");
+                    Console.WriteLine($"window 3-9 run {run}: the stage ended while it was measured; taken again");
+                    continue;
+                }
+                allGame.AddRange(game);
+                allBare.AddRange(bare);
+                Print($"run {run++} ({draws.Count} draws a frame)", game, bare);
             }
+            Print($"all {Runs} runs", [.. allGame], [.. allBare]);
         }
         finally
         {
@@ -58,24 +72,58 @@ static class WindowFrame
         }
     }
 
-    static (double Median, double P99) Measure(Action frame)
+    /// <summary>Stage 3-9 afresh, its hint drawn, played until every bee is out; its countdown is long enough to outlast
+    /// the measured frames on a loaded machine.</summary>
+    static void StartStage(BenchWindow backend, GameHost host)
     {
-        var times = new double[Frames];
-        for (var i = 0; i < Frames; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            frame();
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
+        var stage = GameInformation.Instance.listChapters.GetAndInitStage(2, 8);
+        var stockSeconds = stage.metaData.duration;
+        stage.metaData.duration += 60f;
+        GameManager.Instance.LoadGameplay(stage);
+        host.RunFrame();
+        stage.metaData.duration = stockSeconds;
+        DrawHint(backend, host);
+        var lifted = Time.SinceStartPrecise;
+        while (Time.SinceStartPrecise - lifted < 2.7) host.RunFrame();
+    }
+
+    static List<Draw> Record(BenchWindow backend, GameHost host)
+    {
+        backend.Recorder.Recording = true;
+        host.RunFrame();
+        backend.Recorder.Recording = false;
+        return backend.Recorder.Take();
+    }
+
+    static double Milliseconds(Action frame)
+    {
+        var start = Stopwatch.GetTimestamp();
+        frame();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    static void Print(string label, double[] game, double[] bare)
+    {
+        var (gameMedian, gameP99) = MedianAndP99(game);
+        var (bareMedian, bareP99) = MedianAndP99(bare);
+        Console.WriteLine($"window 3-9 {label}: game median {gameMedian:F3} ms, p99 {gameP99:F3} ms; " +
+                          $"bare raylib median {bareMedian:F3} ms, p99 {bareP99:F3} ms; ratio median {gameMedian / bareMedian:F2}, " +
+                          $"p99 {gameP99 / bareP99:F2}");
+    }
+
+    static (double Median, double P99) MedianAndP99(double[] times)
+    {
         Array.Sort(times);
-        return (times[Frames / 2], times[Frames * 99 / 100]);
+        return (times[times.Length / 2], times[times.Length * 99 / 100]);
     }
 
     // The bare loop: the recorded pictures, textured quads and triangles, with raylib's own calls.
-    static void Replay(List<Draw> draws, SpriteTextures textures)
+    static void Replay(List<Draw> draws, RaylibGraphics graphics)
     {
+        var textures = graphics.Sprites;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Raylib_cs.Color(142, 202, 230, 255));
+        Rlgl.DisableBackfaceCulling(); // as the game does for its world: mirrored sprites are drawn too
         float height = Rlgl.GetFramebufferHeight();
         foreach (var draw in draws)
         {
@@ -110,11 +158,13 @@ static class WindowFrame
                     Rlgl.End();
                     break;
                 case Draw.Text text:
-                    Raylib.DrawText(text.Value, (int)text.Quad.TopLeft.X, (int)text.Quad.TopLeft.Y, (int)text.Pixels, text.Tint.ToRaylib());
+                    var face = graphics.FaceOf(text.Font);
+                    Raylib.DrawTextEx(face, text.Value, text.Quad.TopLeft, text.Pixels, text.Font is null ? text.Pixels / 10f : 0f, text.Tint.ToRaylib());
                     break;
             }
         }
         Raylib.EndDrawing();
+        Rlgl.EnableBackfaceCulling();
     }
 
     static void Corner(Vector2 position, float u, float v, float height)
@@ -146,7 +196,7 @@ static class WindowFrame
         public sealed record World(Sprite Sprite, SpriteQuad Quad, Color Tint) : Draw;
         public sealed record Ui(Sprite? Sprite, Rect Uv, UiQuad Quad, Color Tint) : Draw;
         public sealed record Triangles(ColoredVertex[] Vertices) : Draw;
-        public sealed record Text(string Value, UiQuad Quad, float Pixels, Color Tint) : Draw;
+        public sealed record Text(UiFont? Font, string Value, UiQuad Quad, float Pixels, Color Tint) : Draw;
     }
 
     /// <summary>The game's drawing, passed on to the window and, while recording, written down.</summary>
@@ -188,7 +238,7 @@ static class WindowFrame
 
         public void DrawUiText(UiFont? font, string text, UiQuad quad, float fontPixels, TextAnchor alignment, bool wrap, Color color)
         {
-            if (Recording) _draws.Add(new Draw.Text(text, quad, fontPixels, color));
+            if (Recording) _draws.Add(new Draw.Text(font, text, quad, fontPixels, color));
             window.DrawUiText(font, text, quad, fontPixels, alignment, wrap, color);
         }
     }

@@ -125,7 +125,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
 
     public void DrawUiText(UiFont? font, string text, UiQuad quad, float fontPixels, TextAnchor alignment, bool wrap, Color color)
     {
-        var face = FontOf(font);
+        var face = FaceOf(font);
         var scale = fontPixels / face.BaseSize;
         var spacing = font is null ? fontPixels / 10f : 0f;
         BreakLines(face, text, scale, spacing, wrap ? quad.Size.X : float.PositiveInfinity);
@@ -212,7 +212,8 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         return (glyph.AdvanceX != 0 ? glyph.AdvanceX : GetGlyphAtlasRec(face, codepoint).Width) * scale;
     }
 
-    internal Font FontOf(UiFont? font)
+    /// <summary>The font's face, loaded on first use; the built-in one for none or for a font that cannot be loaded.</summary>
+    internal Font FaceOf(UiFont? font)
     {
         if (font is null) return GetFontDefault();
         if (_fonts.TryGetValue(font, out var face)) return face;

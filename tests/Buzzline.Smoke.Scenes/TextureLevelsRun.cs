@@ -18,7 +18,7 @@ public static class TextureLevelsRun
         var assets = ContentAssets.For(AppContext.BaseDirectory);
         foreach (var name in args[1].Split(','))
             Print(name, graphics.Sprites.Get(assets.Sprite(name)) ?? throw new InvalidOperationException($"no texture for {name}"));
-        Print("font", graphics.FontOf(assets.Font).Texture);
+        Print("font", graphics.FaceOf(assets.Font).Texture);
         return 0;
     }
 

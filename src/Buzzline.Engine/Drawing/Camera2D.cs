@@ -47,14 +47,17 @@ public sealed class Camera2D : Component
     public float PixelsPerUnit => Viewport.Height / (2f * OrthographicSize);
 
     /// <summary>A world point's place in the window, in pixels from the bottom left.</summary>
-    public Vector2 WorldToScreen(Vector3 world)
+    public Vector2 WorldToScreen(Vector3 world) => Projection.ToScreen(world);
+
+    internal ScreenProjection Projection
     {
-        ScreenRect viewport = Viewport;
-        float scale = viewport.Height / (2f * OrthographicSize);
-        Vector3 centre = Node.Position;
-        return new Vector2(
-            viewport.X + viewport.Width / 2f + (world.X - centre.X) * scale,
-            viewport.Y + viewport.Height / 2f + (world.Y - centre.Y) * scale);
+        get
+        {
+            ScreenRect viewport = Viewport;
+            Vector3 centre = Node.Position;
+            return new ScreenProjection(viewport.X + viewport.Width / 2f, viewport.Y + viewport.Height / 2f,
+                new Vector2(centre.X, centre.Y), viewport.Height / (2f * OrthographicSize));
+        }
     }
 
     /// <summary>The world point under a window position, <paramref name="distance"/> in front of the camera along z.</summary>

@@ -21,6 +21,7 @@ public sealed class LineStroke : WorldDrawable
     // The mesh is rebuilt only when a point, the style or (for local points) the node's world placement changed.
     [NonSerialized] int _changes;
     [NonSerialized] (int Changes, long WorldStamp) _builtFor = (-1, 0);
+    [NonSerialized] ((int Changes, long WorldStamp) Mesh, ScreenProjection View) _projectedFor = ((-1, 0), default);
 
     /// <summary>True: points are world positions. False: points are in the node's own coordinates and follow the node.</summary>
     public bool UseWorldSpace
@@ -103,14 +104,18 @@ public sealed class LineStroke : WorldDrawable
         _changes++;
     }
 
-    internal override void Draw(IGraphics graphics, Camera2D camera)
+    internal override void Draw(IGraphics graphics, in ScreenProjection view)
     {
         if (_points.Count < 2) return;
         var builtFor = (_changes, _useWorldSpace ? 0 : Node.WorldStamp);
         if (builtFor != _builtFor) Build(builtFor);
-        _triangles.Clear();
-        foreach (ColoredVertex vertex in _worldTriangles)
-            _triangles.Add(vertex with { Position = camera.WorldToScreen(new Vector3(vertex.Position, 0f)) });
+        if ((builtFor, view) != _projectedFor)
+        {
+            _triangles.Clear();
+            foreach (ColoredVertex vertex in _worldTriangles)
+                _triangles.Add(vertex with { Position = view.ToScreen(new Vector3(vertex.Position, 0f)) });
+            _projectedFor = (builtFor, view);
+        }
         graphics.DrawTriangles(_triangles, MaskInteraction);
     }
 

@@ -9,6 +9,8 @@ public sealed class PolygonView : WorldDrawable
     Color _color = Color.White;
     [NonSerialized] int[]? _triangles;
     [NonSerialized] readonly List<ColoredVertex> _vertices = [];
+    // The vertices are placed again only when the outline, the colour, the node or the view changed.
+    [NonSerialized] (int[]? Triangles, Color Color, long WorldStamp, ScreenProjection View) _placedFor;
 
     /// <summary>The outline, in order round the shape.</summary>
     public Vector2[] Points
@@ -27,15 +29,20 @@ public sealed class PolygonView : WorldDrawable
         set => _color = value;
     }
 
-    internal override void Draw(IGraphics graphics, Camera2D camera)
+    internal override void Draw(IGraphics graphics, in ScreenProjection view)
     {
         if (_points.Length < 3 || _color.A <= 0f) return;
         _triangles ??= PolygonTriangles.Of(_points);
-        _vertices.Clear();
-        foreach (int index in _triangles)
+        var placedFor = (_triangles, _color, Node.WorldStamp, view);
+        if (placedFor != _placedFor)
         {
-            Vector2 local = _points[index];
-            _vertices.Add(new ColoredVertex(camera.WorldToScreen(Node.TransformPoint(new Vector3(local, 0f))), _color));
+            _vertices.Clear();
+            foreach (int index in _triangles)
+            {
+                Vector2 local = _points[index];
+                _vertices.Add(new ColoredVertex(view.ToScreen(Node.TransformPoint(new Vector3(local, 0f))), _color));
+            }
+            _placedFor = placedFor;
         }
         graphics.DrawTriangles(_vertices, MaskInteraction);
     }

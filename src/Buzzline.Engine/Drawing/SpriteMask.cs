@@ -17,9 +17,9 @@ public sealed class SpriteMask : Component
 
     internal static List<SpriteMask> All => Live;
 
-    internal bool TryShape(Camera2D camera, out MaskShape shape)
+    internal bool TryShape(in ScreenProjection view, out MaskShape shape)
     {
-        shape = Sprite is null ? default : new MaskShape(Sprite, SpriteView.Place(Node, Sprite, camera), AlphaCutoff);
+        shape = Sprite is null ? default : new MaskShape(Sprite, SpriteView.Place(Node, Sprite, view), AlphaCutoff);
         return Sprite is not null;
     }
 

@@ -16,14 +16,24 @@ public sealed class SpriteView : WorldDrawable
     /// <summary>Mirrors the picture across the pivot, top to bottom.</summary>
     public bool FlipY { get; set; }
 
-    internal override void Draw(IGraphics graphics, Camera2D camera)
+    // The corners are placed again only when the node, the view, the picture or a flip changed.
+    [NonSerialized] SpriteQuad _quad;
+    [NonSerialized] (long WorldStamp, ScreenProjection View, Sprite? Sprite, bool FlipX, bool FlipY) _placedFor;
+
+    internal override void Draw(IGraphics graphics, in ScreenProjection view)
     {
         if (Sprite is null || Color.A <= 0f) return;
-        graphics.DrawSprite(Sprite, Place(Node, Sprite, camera, FlipX, FlipY), Color, MaskInteraction);
+        var placedFor = (Node.WorldStamp, view, Sprite, FlipX, FlipY);
+        if (placedFor != _placedFor)
+        {
+            _quad = Place(Node, Sprite, view, FlipX, FlipY);
+            _placedFor = placedFor;
+        }
+        graphics.DrawSprite(Sprite, _quad, Color, MaskInteraction);
     }
 
     /// <summary>The sprite's corners in the window, through the node's transform and the camera.</summary>
-    internal static SpriteQuad Place(SceneNode node, Sprite sprite, Camera2D camera, bool flipX = false, bool flipY = false)
+    internal static SpriteQuad Place(SceneNode node, Sprite sprite, in ScreenProjection view, bool flipX = false, bool flipY = false)
     {
         Vector2 size = sprite.WorldSize;
         Vector2 min = -sprite.Pivot * size;
@@ -31,12 +41,12 @@ public sealed class SpriteView : WorldDrawable
         if (flipX) (min.X, max.X) = (-min.X, -max.X);
         if (flipY) (min.Y, max.Y) = (-min.Y, -max.Y);
         return new SpriteQuad(
-            Corner(node, camera, min.X, min.Y),
-            Corner(node, camera, max.X, min.Y),
-            Corner(node, camera, max.X, max.Y),
-            Corner(node, camera, min.X, max.Y));
+            Corner(node, view, min.X, min.Y),
+            Corner(node, view, max.X, min.Y),
+            Corner(node, view, max.X, max.Y),
+            Corner(node, view, min.X, max.Y));
     }
 
-    static Vector2 Corner(SceneNode node, Camera2D camera, float x, float y) =>
-        camera.WorldToScreen(node.TransformPoint(new Vector3(x, y, 0f)));
+    static Vector2 Corner(SceneNode node, in ScreenProjection view, float x, float y) =>
+        view.ToScreen(node.TransformPoint(new Vector3(x, y, 0f)));
 }

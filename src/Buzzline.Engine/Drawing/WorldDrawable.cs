@@ -13,7 +13,7 @@ public abstract class WorldDrawable : Component
 
     public SpriteMaskInteraction MaskInteraction { get; set; }
 
-    internal abstract void Draw(IGraphics graphics, Camera2D camera);
+    internal abstract void Draw(IGraphics graphics, in ScreenProjection view);
 
     protected internal override void OnEnable() => WorldRenderer.Add(this);
     protected internal override void OnDisable() => WorldRenderer.Remove(this);

@@ -27,9 +27,10 @@ internal static class WorldRenderer
     {
         if (Camera2D.Main is not { } camera || !graphics.Draws) return;
 
+        ScreenProjection view = camera.Projection;
         Masks.Clear();
         foreach (SpriteMask mask in SpriteMask.All)
-            if (mask.TryShape(camera, out MaskShape shape)) Masks.Add(shape);
+            if (mask.TryShape(view, out MaskShape shape)) Masks.Add(shape);
         graphics.SetMasks(Masks);
 
         var run = Run;
@@ -41,22 +42,33 @@ internal static class WorldRenderer
             WorldDrawable drawable = run.Drawables[i];
             sorted[i] = (new DrawKey(drawable.SortingLayer, drawable.SortingOrder, drawable.Node.Position.Z, drawable.sequence), drawable);
         }
-        Array.Sort(sorted, 0, count, DrawKey.Comparer);
+        SortNearlySorted(sorted.AsSpan(0, count));
+        for (int i = 0; i < count; i++) run.Drawables[i] = sorted[i].Drawable;
         graphics.BeginWorld(camera.Viewport);
         for (int i = 0; i < count; i++)
-            if (sorted[i].Drawable.IsActiveAndEnabled) sorted[i].Drawable.Draw(graphics, camera);
+            if (sorted[i].Drawable.IsActiveAndEnabled) sorted[i].Drawable.Draw(graphics, view);
         DebugDrawing.Draw(graphics, camera);
         graphics.EndWorld();
         Array.Clear(sorted, 0, count);
     }
 
+    // The drawables stay in the last frame's drawing order, which is nearly this frame's: one pass of an insertion
+    // sort mostly finds it. No two keys are equal, so any sort gives the same order.
+    static void SortNearlySorted(Span<(DrawKey Key, WorldDrawable Drawable)> items)
+    {
+        for (int i = 1; i < items.Length; i++)
+        {
+            var item = items[i];
+            int j = i - 1;
+            for (; j >= 0 && DrawKey.Compare(items[j].Key, item.Key) > 0; j--) items[j + 1] = items[j];
+            items[j + 1] = item;
+        }
+    }
+
     // Layer, then order in layer, then farther along z first, then the order they came in.
     internal readonly record struct DrawKey(int Layer, int Order, float Depth, long Sequence)
     {
-        public static readonly IComparer<(DrawKey Key, WorldDrawable Drawable)> Comparer =
-            Comparer<(DrawKey Key, WorldDrawable Drawable)>.Create(static (a, b) => Compare(a.Key, b.Key));
-
-        static int Compare(in DrawKey a, in DrawKey b)
+        public static int Compare(in DrawKey a, in DrawKey b)
         {
             int byLayer = a.Layer.CompareTo(b.Layer);
             if (byLayer != 0) return byLayer;

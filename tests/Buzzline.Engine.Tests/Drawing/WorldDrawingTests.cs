@@ -50,6 +50,98 @@ public class WorldDrawingTests
         }
     }
 
+    [Fact]
+    public void The_order_kept_from_the_last_frame_gives_way_to_new_orders_depths_arrivals_and_departures()
+    {
+        var (world, graphics, _) = Setup(new Vector2(1080f, 1920f));
+        using (world)
+        {
+            SpriteView a = Sprite("a", Vector3.Zero, order: 1), b = Sprite("b", Vector3.Zero, order: 2), c = Sprite("c", Vector3.Zero, order: 3);
+            string[] Drawn()
+            {
+                graphics.Clear();
+                world.Step();
+                return [.. graphics.Sprites.Select(s => s.Sprite.Name)];
+            }
+
+            Assert.Equal(["a", "b", "c"], Drawn());
+            (a.SortingOrder, c.SortingOrder) = (3, 1);
+            Assert.Equal(["c", "b", "a"], Drawn());
+            SpriteView d = Sprite("d", Vector3.Zero, order: 2);
+            Assert.Equal(["c", "b", "d", "a"], Drawn());
+            b.Enabled = false;
+            d.SortingOrder = 1;
+            d.Node.Position = new Vector3(0f, 0f, 5f);
+            Assert.Equal(["d", "c", "a"], Drawn());
+            b.Enabled = true;
+            b.SortingLayer = -1;
+            Assert.Equal(["b", "d", "c", "a"], Drawn());
+        }
+    }
+
+    sealed record Kept(SceneNode Parent, SpriteView Bee, PolygonView Ground, LineStroke Line, Camera2D Camera, HeadlessBackend Backend);
+
+    static readonly Dictionary<string, Action<Kept>> Changes = new()
+    {
+        ["the parent moves"] = k => k.Parent.Position += new Vector3(0.5f, -0.25f, 0f),
+        ["the parent turns"] = k => k.Parent.LocalEulerAngles = new Vector3(0f, 0f, 30f),
+        ["each child scales"] = k =>
+        {
+            foreach (var node in new[] { k.Bee.Node, k.Ground.Node, k.Line.Node }) node.LocalScale = new Vector3(1.5f, 0.5f, 1f);
+        },
+        ["the camera moves"] = k => k.Camera.Node.Position += new Vector3(1f, 2f, 0f),
+        ["the window changes size"] = k => k.Backend.ScreenSize = new Vector2(1000f, 1000f),
+        ["the sprite flips"] = k => k.Bee.FlipY = true,
+        ["the sprite takes another picture"] = k => k.Bee.Sprite = new Sprite("wide bee", 200, 80) { Pivot = new Vector2(0f, 0f) },
+        ["the polygon takes another outline and colour"] = k =>
+        {
+            k.Ground.Points = [new(0f, 0f), new(3f, 0f), new(3f, 1f), new(0f, 2f)];
+            k.Ground.Color = new Color(0.2f, 0.6f, 0.2f, 1f);
+        },
+    };
+
+    public static TheoryData<string> ChangeNames => [.. Changes.Keys];
+
+    [Theory]
+    [MemberData(nameof(ChangeNames))]
+    public void Placements_kept_from_the_last_frame_are_redrawn_as_a_fresh_copy_draws_them_after_a_change(string change)
+    {
+        var (world, graphics, camera) = Setup(new Vector2(540f, 960f));
+        using (world)
+        {
+            var parent = new SceneNode("parent") { Position = new Vector3(1f, 0f, 0f) };
+            SpriteView bee = Sprite("bee", new Vector3(0.5f, 1f, 0f));
+            bee.Node.SetParent(parent, keepWorld: true);
+            var ground = new SceneNode("ground").AddComponent<PolygonView>();
+            ground.Node.SetParent(parent, keepWorld: false);
+            ground.Points = [new(0f, 0f), new(2f, 0f), new(1f, 1f)];
+            var line = new SceneNode("line").AddComponent<LineStroke>();
+            line.Node.SetParent(parent, keepWorld: false);
+            line.UseWorldSpace = false;
+            line.SetPoints([Vector3.Zero, new Vector3(2f, 1f, 0f), new Vector3(3f, -1f, 0f)]);
+            line.SortingOrder = 1;
+            (SpriteQuad Bee, ColoredVertex[] Ground, ColoredVertex[] Line) Drawn()
+            {
+                graphics.Clear();
+                world.Step();
+                return (Assert.Single(graphics.Sprites).Quad, graphics.Strokes[0], graphics.Strokes[1]);
+            }
+
+            var before = Drawn();
+            Changes[change](new Kept(parent, bee, ground, line, camera, world.Backend));
+            var kept = Drawn();
+            parent.SetActive(false);
+            EngineObject.Instantiate(parent).SetActive(true);
+            var fresh = Drawn();
+
+            Assert.False(before.Bee == kept.Bee && before.Ground.SequenceEqual(kept.Ground) && before.Line.SequenceEqual(kept.Line),
+                "the change moves nothing drawn");
+            Assert.Equal(fresh.Bee, kept.Bee);
+            Assert.Equal(fresh.Ground, kept.Ground);
+            Assert.Equal(fresh.Line, kept.Line);
+        }
+    }
+
     public static TheoryData<string, Vector2, ScreenRect> Windows => new()
     {
         { "reference", new(1080f, 1920f), new(0f, 0f, 1080f, 1920f) },
