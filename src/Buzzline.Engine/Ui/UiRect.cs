@@ -19,9 +19,9 @@ public sealed class UiRect : Component
     Vector2 _placedAt = new(float.NaN, float.NaN);
 
     // The last layout, kept while neither the rectangle nor the node nor the parent's rectangle has changed since.
-    bool _laidOut;
-    Rect _laidOutIn;
-    Rect _laidOutRect;
+    [NonSerialized] bool _laidOut;
+    [NonSerialized] Rect _laidOutIn;
+    [NonSerialized] Rect _laidOutRect;
 
     // Anchors and pivot change where the rectangle sits, never its anchored position or size delta.
     public Vector2 AnchorMin
