@@ -22,34 +22,15 @@ public sealed class AnimationTrack
 
     public float Evaluate(float time)
     {
-        var segment = 0;
-        return Evaluate(time, ref segment);
-    }
-
-    /// <summary>
-    /// The value at a time, with the index of the key that ends the time's segment (the key count after the last key)
-    /// kept by the caller: a time in the same segment as last time needs no search.
-    /// </summary>
-    public float Evaluate(float time, ref int segment)
-    {
         if (time <= _keys[0].Time) return _keys[0].Value;
-        if (!InSegment(time, segment)) segment = SegmentOf(time);
-        if (segment == _keys.Length) return _keys[^1].Value;
-        var previous = _keys[segment - 1];
-        if (Property == AnimProperty.Active) return previous.Value;
-        var next = _keys[segment];
-        return previous.Value + (next.Value - previous.Value) * (time - previous.Time) / (next.Time - previous.Time);
-    }
-
-    bool InSegment(float time, int segment) =>
-        segment >= 1 && segment <= _keys.Length && time >= _keys[segment - 1].Time
-        && (segment == _keys.Length || time < _keys[segment].Time);
-
-    // The first key the time is not at or past (a time that is not a number stops at the second key).
-    int SegmentOf(float time)
-    {
         for (var i = 1; i < _keys.Length; i++)
-            if (!(time >= _keys[i].Time)) return i;
-        return _keys.Length;
+        {
+            var next = _keys[i];
+            if (time >= next.Time) continue;
+            var previous = _keys[i - 1];
+            if (Property == AnimProperty.Active) return previous.Value;
+            return previous.Value + (next.Value - previous.Value) * (time - previous.Time) / (next.Time - previous.Time);
+        }
+        return _keys[^1].Value;
     }
 }

@@ -5,32 +5,19 @@ namespace Buzzline.Engine;
 /// <summary>A clip bound to the nodes under one animated node: paths resolved once, then applied each frame.</summary>
 internal sealed class ClipPose
 {
-    // Each track's segment and last turn are kept from frame to frame; a clip mostly stays in one segment a while.
-    sealed class Binding(AnimationTrack track, SceneNode node, IColored? colored)
-    {
-        public readonly AnimationTrack Track = track;
-        public readonly SceneNode Node = node;
-        public readonly IColored? Colored = colored;
-        public int Segment;
-        public bool Turned;
-        public float TurnedBy;
-        public Quaternion Turn;
-        public Quaternion NormalizedTurn;
-    }
+    readonly (AnimationTrack Track, SceneNode Node, IColored? Colored)[] _bindings;
 
-    readonly Binding[] _bindings;
-
-    ClipPose(Binding[] bindings) => _bindings = bindings;
+    ClipPose((AnimationTrack, SceneNode, IColored?)[] bindings) => _bindings = bindings;
 
     /// <summary>Tracks whose node is missing are left out.</summary>
     public static ClipPose Bind(AnimationClip clip, SceneNode root)
     {
-        var bindings = new List<Binding>();
+        var bindings = new List<(AnimationTrack, SceneNode, IColored?)>();
         foreach (var track in clip.Tracks)
         {
             var node = track.Path.Length == 0 ? root : root.Find(track.Path);
             if (node is null) continue;
-            bindings.Add(new Binding(track, node, node.GetComponent<IColored>()));
+            bindings.Add((track, node, node.GetComponent<IColored>()));
         }
         return new ClipPose([.. bindings]);
     }
@@ -43,11 +30,10 @@ internal sealed class ClipPose
 
     public void Apply(float clipTime)
     {
-        foreach (var binding in _bindings)
+        foreach (var (track, node, colored) in _bindings)
         {
-            var (track, node, colored) = (binding.Track, binding.Node, binding.Colored);
             if (node.IsDestroyed) continue;
-            var value = track.Evaluate(clipTime, ref binding.Segment);
+            var value = track.Evaluate(clipTime);
             // A value the node already has is not set again: an unchanged transform keeps its cached world values.
             switch (track.Property)
             {
@@ -58,8 +44,8 @@ internal sealed class ClipPose
                     node.LocalPosition = node.LocalPosition with { Y = value };
                     break;
                 case AnimProperty.RotationZ:
-                    TurnTo(binding, value);
-                    if (node.LocalRotation != binding.NormalizedTurn) node.LocalRotation = binding.Turn;
+                    var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, value * MathF.PI / 180f);
+                    if (node.LocalRotation != Quaternion.Normalize(rotation)) node.LocalRotation = rotation;
                     break;
                 case AnimProperty.ScaleX when node.LocalScale.X != value:
                     node.LocalScale = node.LocalScale with { X = value };
@@ -75,14 +61,5 @@ internal sealed class ClipPose
                     break;
             }
         }
-    }
-
-    static void TurnTo(Binding binding, float degrees)
-    {
-        if (binding.Turned && BitConverter.SingleToInt32Bits(degrees) == BitConverter.SingleToInt32Bits(binding.TurnedBy)) return;
-        binding.Turned = true;
-        binding.TurnedBy = degrees;
-        binding.Turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
-        binding.NormalizedTurn = Quaternion.Normalize(binding.Turn);
     }
 }

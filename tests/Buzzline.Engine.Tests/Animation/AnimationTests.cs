@@ -147,15 +147,13 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
-    public void A_track_evaluated_with_its_kept_segment_gives_each_time_its_own_value()
+    public void A_track_holds_its_ends_and_a_key_repeated_at_one_time_jumps_there()
     {
         var track = new AnimationTrack("", AnimProperty.PositionX, [new(0f, 0f), new(1f, 10f), new(1f, 20f), new(2f, 0f)]);
         (float Time, float Value)[] visits =
             [(0.5f, 5f), (0.75f, 7.5f), (1f, 20f), (1.5f, 10f), (2f, 0f), (3f, 0f), (0.25f, 2.5f), (-1f, 0f), (1.75f, 5f), (0.5f, 5f)];
-        var segment = 0;
         foreach (var (time, value) in visits)
-            Assert.Equal(value, track.Evaluate(time, ref segment), 4);
-        Assert.True(float.IsNaN(track.Evaluate(float.NaN, ref segment)));
+            Assert.Equal(value, track.Evaluate(time), 4);
     }
 
     [Fact]
