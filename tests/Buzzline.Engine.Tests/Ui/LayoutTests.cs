@@ -140,6 +140,21 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
+    public void A_canvas_takes_back_its_rectangle_and_scale_when_they_were_changed()
+    {
+        var own = _ui.Canvas.Node.GetComponent<UiRect>()!;
+        _ui.World.Step();
+        own.AnchorMin = own.AnchorMax = new Vector2(0.5f, 0.5f);
+        own.Pivot = Vector2.One;
+        _ui.Canvas.Node.LocalScale = new Vector3(2f, 2f, 1f);
+        _ui.World.Step();
+
+        Assert.Equal((Vector2.Zero, Vector2.Zero, Vector2.Zero), (own.AnchorMin, own.AnchorMax, own.Pivot));
+        Assert.Equal(Vector3.One, _ui.Canvas.Node.LocalScale);
+        AssertWorldRect(new Vector4(0, 0, 1080, 1920), own);
+    }
+
+    [Fact]
     public void A_vertical_layout_stacks_its_active_children_from_the_top_and_takes_in_children_made_later()
     {
         var list = _ui.Rect("List", null, new Vector2(600, 1000));
