@@ -18,11 +18,6 @@ public sealed class UiRect : Component
     Vector2 _anchoredPosition;
     Vector2 _placedAt = new(float.NaN, float.NaN);
 
-    // The last layout, kept while neither the rectangle nor the node nor the parent's rectangle has changed since.
-    [NonSerialized] bool _laidOut;
-    [NonSerialized] Rect _laidOutIn;
-    [NonSerialized] Rect _laidOutRect;
-
     // Anchors and pivot change where the rectangle sits, never its anchored position or size delta.
     public Vector2 AnchorMin
     {
@@ -61,11 +56,7 @@ public sealed class UiRect : Component
     public Vector2 SizeDelta
     {
         get => _sizeDelta;
-        set
-        {
-            _sizeDelta = value;
-            _laidOut = false;
-        }
+        set => _sizeDelta = value;
     }
 
     /// <summary>The pivot's offset from its anchor point, in the parent's units.</summary>
@@ -125,22 +116,11 @@ public sealed class UiRect : Component
     /// <summary>Puts the node where the anchors say in the parent's rectangle, after a change of it; gives its own rectangle.</summary>
     internal Rect Refresh(Rect parent)
     {
-        if (_laidOut && SameBits(parent, _laidOutIn) && new Vector2(Node.LocalPosition.X, Node.LocalPosition.Y) == _placedAt)
-            return _laidOutRect;
         var (anchorPoint, size) = RectLayout.Resolve(parent, _anchorMin, _anchorMax, _pivot, _sizeDelta);
         Follow(anchorPoint);
         Place(anchorPoint);
-        _laidOut = true;
-        _laidOutIn = parent;
-        return _laidOutRect = RectLayout.Local(size, _pivot);
+        return RectLayout.Local(size, _pivot);
     }
-
-    // Bit for bit, so that a signed zero of the parent's reaches the children as it would when laid out again.
-    static bool SameBits(Rect a, Rect b) =>
-        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
-        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
-        && BitConverter.SingleToInt32Bits(a.Width) == BitConverter.SingleToInt32Bits(b.Width)
-        && BitConverter.SingleToInt32Bits(a.Height) == BitConverter.SingleToInt32Bits(b.Height);
 
     (Vector2 AnchorPoint, Vector2 Size) Resolve() =>
         RectLayout.Resolve(ParentRect(), _anchorMin, _anchorMax, _pivot, _sizeDelta);
@@ -156,7 +136,6 @@ public sealed class UiRect : Component
         if (float.IsNaN(_placedAt.X) || local == _placedAt) return;
         _anchoredPosition = local - (anchorPoint ?? Resolve().AnchorPoint);
         _placedAt = local;
-        _laidOut = false;
     }
 
     void Place() => Place(Resolve().AnchorPoint);
@@ -165,7 +144,6 @@ public sealed class UiRect : Component
     {
         var local = anchorPoint + _anchoredPosition;
         _placedAt = local;
-        _laidOut = false;
         var placed = new Vector3(local, Node.LocalPosition.Z);
         if (placed != Node.LocalPosition) Node.LocalPosition = placed; // a move that is none would stale every cached world transform below
     }
