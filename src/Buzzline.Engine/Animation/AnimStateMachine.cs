@@ -13,6 +13,8 @@ public sealed class AnimStateMachine : Component
     [NonSerialized] AnimState? _current;
     [NonSerialized] ClipPose? _currentPose;
     [NonSerialized] float _seconds;
+    // No transition can be taken until a parameter, a state, a transition or the current state changes.
+    [NonSerialized] bool _settled;
 
     /// <summary>Playback speed: 1 plays clips at their pace, 2 twice as fast.</summary>
     public float Speed { get; set; } = 1f;
@@ -32,10 +34,17 @@ public sealed class AnimStateMachine : Component
         }
     }
 
-    public void AddState(string name, AnimationClip clip) => _states.Add(new AnimState(name, clip));
+    public void AddState(string name, AnimationClip clip)
+    {
+        _states.Add(new AnimState(name, clip));
+        _settled = false;
+    }
 
-    public void AddTransition(string? from, string to, string parameter, bool value) =>
+    public void AddTransition(string? from, string to, string parameter, bool value)
+    {
         _transitions.Add(new AnimTransition(from, to, parameter, value));
+        _settled = false;
+    }
 
     /// <summary>Starts the named state from its beginning; an unknown name is logged and changes nothing.</summary>
     public void Play(string stateName)
@@ -49,7 +58,11 @@ public sealed class AnimStateMachine : Component
         Enter(state);
     }
 
-    public void SetBool(string parameter, bool value) => _bools[parameter] = value;
+    public void SetBool(string parameter, bool value)
+    {
+        _bools[parameter] = value;
+        _settled = false;
+    }
 
     public bool GetBool(string parameter) => _bools.GetValueOrDefault(parameter);
 
@@ -72,6 +85,7 @@ public sealed class AnimStateMachine : Component
 
     void FollowTransition()
     {
+        if (_settled) return;
         foreach (var transition in _transitions)
         {
             if (transition.From is { } from && from != _current!.Name) continue;
@@ -81,6 +95,7 @@ public sealed class AnimStateMachine : Component
             Enter(target);
             return;
         }
+        _settled = true;
     }
 
     // A plain search: a lambda here would allocate on every play.
@@ -95,6 +110,7 @@ public sealed class AnimStateMachine : Component
     {
         _current = state;
         _currentPose = null;
+        _settled = false;
         _seconds = 0f;
     }
 }

@@ -59,7 +59,8 @@ public sealed class SkeletalAnimation : Component
                 _tracks[track] = entry = next;
             }
             if (entry.TrackTime < 0f) continue;
-            ClipPose.For(_poses, entry.Clip, Node).Apply(entry.Clip.ClipTime(entry.TrackTime, entry.Loop));
+            entry.Pose ??= ClipPose.For(_poses, entry.Clip, Node);
+            entry.Pose.Apply(entry.Clip.ClipTime(entry.TrackTime, entry.Loop));
         }
     }
 

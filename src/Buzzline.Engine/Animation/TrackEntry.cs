@@ -20,6 +20,9 @@ public sealed class TrackEntry
     internal TrackEntry? Next { get; set; }
     internal float NextStartsAt { get; set; }
 
+    /// <summary>The clip bound to the nodes of the animation that plays this entry, once it has played.</summary>
+    internal ClipPose? Pose { get; set; }
+
     /// <summary>A non-looping entry has reached its end.</summary>
     public bool IsComplete => !Loop && TrackTime >= Clip.LengthSeconds;
 

@@ -35,11 +35,13 @@ public sealed class UiCanvas : Component
         var scale = MathF.Min(area.Width / ReferenceSize.X, area.Height / ReferenceSize.Y);
         ScaleFactor = scale > 0f && float.IsFinite(scale) ? scale : 1f;
         var rect = Node.GetComponent<UiRect>() ?? Node.AddComponent<UiRect>();
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.Zero;
-        rect.Pivot = Vector2.Zero;
+        // The anchored position set last places the node whatever the anchors were, so anchors it already has are left.
+        if (rect.AnchorMin != Vector2.Zero) rect.AnchorMin = Vector2.Zero;
+        if (rect.AnchorMax != Vector2.Zero) rect.AnchorMax = Vector2.Zero;
+        if (rect.Pivot != Vector2.Zero) rect.Pivot = Vector2.Zero;
         rect.SizeDelta = new Vector2(area.Width, area.Height) / ScaleFactor;
         rect.AnchoredPosition = area.Min;
-        Node.LocalScale = new Vector3(ScaleFactor, ScaleFactor, 1f);
+        var scaled = new Vector3(ScaleFactor, ScaleFactor, 1f);
+        if (Node.LocalScale != scaled) Node.LocalScale = scaled;
     }
 }

@@ -65,6 +65,27 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
+    public void A_machine_at_rest_still_takes_a_transition_added_later_or_one_that_holds_in_a_state_played_again()
+    {
+        var root = Figure(out _);
+        var machine = root.AddComponent<AnimStateMachine>();
+        machine.AddState("Idle", Slide("Idle", 1f, loop: true));
+        machine.AddState("Run", Slide("Run", -4f, loop: true));
+        var live = EngineObject.Instantiate(root).GetComponent<AnimStateMachine>()!;
+        live.SetBool("isHurt", true);
+        _world.Step(5);
+
+        live.AddTransition("Idle", "Run", "isHurt", true);
+        _world.Step();
+        Assert.Equal("Run", live.CurrentStateName);
+
+        _world.Step();
+        live.Play("Idle");
+        _world.Step();
+        Assert.Equal("Run", live.CurrentStateName);
+    }
+
+    [Fact]
     public void A_queued_animation_follows_the_current_one_at_the_end_of_its_round()
     {
         var root = Figure(out _);
@@ -123,5 +144,36 @@ public sealed class AnimationTests : IDisposable
         Assert.True(image.Node.ActiveSelf);
         _world.Step(31);
         Assert.False(image.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_track_holds_its_ends_and_a_key_repeated_at_one_time_jumps_there()
+    {
+        var track = new AnimationTrack("", AnimProperty.PositionX, [new(0f, 0f), new(1f, 10f), new(1f, 20f), new(2f, 0f)]);
+        (float Time, float Value)[] visits =
+            [(0.5f, 5f), (0.75f, 7.5f), (1f, 20f), (1.5f, 10f), (2f, 0f), (3f, 0f), (0.25f, 2.5f), (-1f, 0f), (1.75f, 5f), (0.5f, 5f)];
+        foreach (var (time, value) in visits)
+            Assert.Equal(value, track.Evaluate(time), 4);
+    }
+
+    [Fact]
+    public void A_turn_follows_its_keys_when_it_holds_and_when_it_starts_again()
+    {
+        var root = Figure(out _);
+        var machine = root.AddComponent<AnimStateMachine>();
+        machine.AddState("Nod", new AnimationClip("Nod").Add("Body", AnimProperty.RotationZ, new(0f, 0f), new(0.5f, 90f), new(1f, 90f)));
+        var live = EngineObject.Instantiate(root).GetComponent<AnimStateMachine>()!;
+        var body = live.Node.Find("Body")!;
+
+        _world.Step(15);
+        Assert.Equal(45f, body.LocalEulerAngles.Z, 2);
+        _world.Step(30);
+        Assert.Equal(90f, body.LocalEulerAngles.Z, 2);
+        body.LocalRotation = System.Numerics.Quaternion.Identity;
+        _world.Step();
+        Assert.Equal(90f, body.LocalEulerAngles.Z, 2);
+        live.Play("Nod");
+        _world.Step(6);
+        Assert.Equal(18f, body.LocalEulerAngles.Z, 2);
     }
 }

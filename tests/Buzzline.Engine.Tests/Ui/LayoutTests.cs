@@ -107,6 +107,54 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
+    public void A_settled_layout_still_moves_what_a_later_change_reaches()
+    {
+        var outer = _ui.Rect("Outer", null, new Vector2(400, 400));
+        var middle = _ui.Rect("Middle", outer.Node, Vector2.Zero);
+        middle.AnchorMin = Vector2.Zero;
+        middle.AnchorMax = Vector2.One;
+        var inner = _ui.Rect("Inner", middle.Node, new Vector2(50, 50));
+        inner.AnchorMin = inner.AnchorMax = Vector2.One;
+        var other = _ui.Rect("Other", null, new Vector2(100, 100));
+        _ui.World.Step();
+        _ui.World.Step();
+        Assert.Equal(new Vector3(200, 200, 0), inner.Node.LocalPosition);
+
+        outer.SizeDelta = new Vector2(600, 400);
+        _ui.World.Step();
+        Assert.Equal(new Vector3(300, 200, 0), inner.Node.LocalPosition);
+
+        inner.AnchorMin = inner.AnchorMax = Vector2.Zero;
+        _ui.World.Step();
+        Assert.Equal(new Vector3(-300, -200, 0), inner.Node.LocalPosition);
+
+        inner.Node.LocalPosition = new Vector3(-290, -200, 0);
+        _ui.World.Step();
+        outer.SizeDelta = new Vector2(400, 400);
+        _ui.World.Step();
+        Assert.Equal(new Vector3(-190, -200, 0), inner.Node.LocalPosition);
+
+        inner.Node.SetParent(other.Node, false);
+        _ui.World.Step();
+        Assert.Equal(new Vector3(-40, -50, 0), inner.Node.LocalPosition);
+    }
+
+    [Fact]
+    public void A_canvas_takes_back_its_rectangle_and_scale_when_they_were_changed()
+    {
+        var own = _ui.Canvas.Node.GetComponent<UiRect>()!;
+        _ui.World.Step();
+        own.AnchorMin = own.AnchorMax = new Vector2(0.5f, 0.5f);
+        own.Pivot = Vector2.One;
+        _ui.Canvas.Node.LocalScale = new Vector3(2f, 2f, 1f);
+        _ui.World.Step();
+
+        Assert.Equal((Vector2.Zero, Vector2.Zero, Vector2.Zero), (own.AnchorMin, own.AnchorMax, own.Pivot));
+        Assert.Equal(Vector3.One, _ui.Canvas.Node.LocalScale);
+        AssertWorldRect(new Vector4(0, 0, 1080, 1920), own);
+    }
+
+    [Fact]
     public void A_vertical_layout_stacks_its_active_children_from_the_top_and_takes_in_children_made_later()
     {
         var list = _ui.Rect("List", null, new Vector2(600, 1000));
