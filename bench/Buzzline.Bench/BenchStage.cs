@@ -2,6 +2,7 @@ using System.Numerics;
 using Buzzline.Content;
 using Buzzline.Engine;
 using Buzzline.Game;
+using Buzzline.Tests;
 
 namespace Buzzline.Bench;
 
@@ -37,7 +38,7 @@ sealed class BenchStage : IDisposable
         Host.RunFrame();
         hive._numberOfBees = stockBees;
         asset.metaData.duration = stockSeconds;
-        DrawHint();
+        ScriptedStroke.Draw(Backend.Pointer, GameplayManager.Instance.CurrentStageController!._tutorialPath!, Host.RunFrame);
         LiftedAt = Time.SinceStartPrecise;
     }
 
@@ -63,25 +64,6 @@ sealed class BenchStage : IDisposable
         foreach (var bee in GameplayUtils.ListBeeInStage) Add(bee.Node.ActiveInHierarchy ? bee.Node.Position : default);
         foreach (var dog in GameplayUtils.ListDogInStage) Add(dog.Node.Position);
         return $"{Time.FrameCount}:{hash & 0xffffff:x6}";
-    }
-
-    void DrawHint()
-    {
-        var finger = Backend.Pointer;
-        var hint = GameplayManager.Instance.CurrentStageController!._tutorialPath!;
-        finger.PressAt(hint[0]);
-        Host.RunFrame();
-        for (var i = 1; i < hint.Count; i++)
-        {
-            var moves = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(hint[i - 1], hint[i]) / 0.12f));
-            for (var m = 1; m <= moves; m++)
-            {
-                finger.PressAt(Vector3.Lerp(hint[i - 1], hint[i], m / (float)moves));
-                Host.RunFrame();
-            }
-        }
-        finger.ReleaseAt(hint[^1]);
-        Host.RunFrame();
     }
 
     public void Dispose()

@@ -4,6 +4,7 @@ using Buzzline.Content;
 using Buzzline.Engine;
 using Buzzline.Engine.Raylib;
 using Buzzline.Game;
+using Buzzline.Tests;
 using Raylib_cs;
 using Color = Buzzline.Engine.Color;
 
@@ -82,7 +83,7 @@ static class WindowFrame
         GameManager.Instance.LoadGameplay(stage);
         host.RunFrame();
         stage.metaData.duration = stockSeconds;
-        DrawHint(backend, host);
+        ScriptedStroke.Draw(backend.Finger, GameplayManager.Instance.CurrentStageController!._tutorialPath!, host.RunFrame);
         var lifted = Time.SinceStartPrecise;
         while (Time.SinceStartPrecise - lifted < 2.7) host.RunFrame();
     }
@@ -171,24 +172,6 @@ static class WindowFrame
     {
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex2f(position.X, height - position.Y);
-    }
-
-    static void DrawHint(BenchWindow backend, GameHost host)
-    {
-        var hint = GameplayManager.Instance.CurrentStageController!._tutorialPath!;
-        backend.Finger.PressAt(hint[0]);
-        host.RunFrame();
-        for (var i = 1; i < hint.Count; i++)
-        {
-            var moves = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(hint[i - 1], hint[i]) / 0.12f));
-            for (var m = 1; m <= moves; m++)
-            {
-                backend.Finger.PressAt(Vector3.Lerp(hint[i - 1], hint[i], m / (float)moves));
-                host.RunFrame();
-            }
-        }
-        backend.Finger.ReleaseAt(hint[^1]);
-        host.RunFrame();
     }
 
     abstract record Draw

@@ -3,6 +3,7 @@ using Buzzline.Content;
 using Buzzline.Engine;
 using Buzzline.Engine.Raylib;
 using Buzzline.Game;
+using Buzzline.Tests;
 
 namespace Buzzline.Smoke.Scenes;
 
@@ -29,19 +30,7 @@ public static class StagePlayScene
             var stage = GameInformation.Instance.listChapters.GetAndInitStage(0, stageNumber - 1);
             GameManager.Instance.LoadGameplay(stage);
             host.RunFrame();
-            var hint = GameplayManager.Instance.CurrentStageController!._tutorialPath!;
-            backend.Finger.PressAt(hint[0]);
-            host.RunFrame();
-            for (var i = 1; i < hint.Count; i++)
-            {
-                var moves = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(hint[i - 1], hint[i]) / 0.12f));
-                for (var m = 1; m <= moves; m++)
-                {
-                    backend.Finger.PressAt(Vector3.Lerp(hint[i - 1], hint[i], m / (float)moves));
-                    host.RunFrame();
-                }
-            }
-            backend.Finger.ReleaseAt(hint[^1]);
+            ScriptedStroke.Draw(backend.Finger, GameplayManager.Instance.CurrentStageController!._tutorialPath!, host.RunFrame);
             host.Run((int)(seconds * 60f));
             backend.SaveScreenshot(args[2]);
             return 0;

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using Buzzline.Content;
 using Buzzline.Engine;
+using Buzzline.Tests;
 
 namespace Buzzline.Game.Tests;
 
@@ -12,7 +13,7 @@ namespace Buzzline.Game.Tests;
 public sealed class StagePlay : IDisposable
 {
     /// <summary>About how far a player's finger moves in a frame while drawing at a steady pace.</summary>
-    public const float StrokeStep = 0.12f;
+    public const float StrokeStep = ScriptedStroke.Step;
 
     readonly DataFolder _folder;
     int _eventsBefore;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Buzzline.Content;
 using Buzzline.Engine;
+using Buzzline.Tests;
 
 namespace Buzzline.Game.Tests;
 
@@ -78,25 +79,8 @@ public sealed class TestGame : IDisposable
     /// Presses at the first world point, moves along the path about <paramref name="step"/> world units a frame, as a
     /// player's finger at a steady pace, and lifts at the last point.
     /// </summary>
-    public void Draw(IReadOnlyList<Vector2> path, float step)
-    {
-        var finger = Backend.Pointer;
-        finger.PressAt(new Vector3(path[0], 0f));
-        Frames();
-        for (var i = 1; i < path.Count; i++)
-        {
-            var from = path[i - 1];
-            var to = path[i];
-            var moves = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / step));
-            for (var m = 1; m <= moves; m++)
-            {
-                finger.PressAt(new Vector3(Vector2.Lerp(from, to, m / (float)moves), 0f));
-                Frames();
-            }
-        }
-        finger.ReleaseAt(new Vector3(path[^1], 0f));
-        Frames();
-    }
+    public void Draw(IReadOnlyList<Vector2> path, float step) =>
+        ScriptedStroke.Draw(Backend.Pointer, [.. path.Select(p => new Vector3(p, 0f))], Host.RunFrame, step);
 
     /// <summary>Steps frames until <paramref name="condition"/> holds; returns how many it took.</summary>
     public int FramesUntil(Func<bool> condition, int maxFrames = 600)
