@@ -12,9 +12,6 @@ namespace Buzzline.Game.Tests;
 /// </summary>
 public sealed class StagePlay : IDisposable
 {
-    /// <summary>About how far a player's finger moves in a frame while drawing at a steady pace.</summary>
-    public const float StrokeStep = ScriptedStroke.Step;
-
     readonly DataFolder _folder;
     int _eventsBefore;
 
@@ -77,7 +74,7 @@ public sealed class StagePlay : IDisposable
     }
 
     /// <summary>Presses at the first point, moves along the path at a steady pace and lifts at the last point.</summary>
-    public void Draw(IReadOnlyList<Vector2> path, float step = StrokeStep) => Game.Draw(path, step);
+    public void Draw(IReadOnlyList<Vector2> path, float step = ScriptedStroke.Step) => Game.Draw(path, step);
 
     /// <summary>A press and lift at one place: physics starts with no line drawn.</summary>
     public void Tap(Vector2 at) => Draw([at]);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Buzzline.Engine;
+using Buzzline.Tests;
 
 namespace Buzzline.Game.Tests;
 
@@ -27,7 +28,7 @@ public class WholeWayTests
     static void DrawTheHint(TestGame game)
     {
         game.Seconds(0.4f);
-        game.Draw(HintPath(), StagePlay.StrokeStep);
+        game.Draw(HintPath(), ScriptedStroke.Step);
     }
 
     /// <summary>Once the main menu is back and set up, opens the chapter list.</summary>
