@@ -28,8 +28,9 @@ static class StageRun
 }
 
 /// <summary>The chase of one stage measured in the game and in a bare Aether copy of its world.</summary>
-sealed record Chase(string Name, double Bees, long Steps, double GameSeconds, double BareSeconds, double BytesPerFrame, long WinFrameBytes,
-    string Outcome)
+/// <param name="StepBytesPerFrame">The part of <paramref name="BytesPerFrame"/> allocated inside Aether's step.</param>
+sealed record Chase(string Name, double Bees, long Steps, double GameSeconds, double BareSeconds, double BytesPerFrame, double StepBytesPerFrame,
+    long WinFrameBytes, string Outcome)
 {
     public const float StepSeconds = 0.02f;
 
@@ -49,18 +50,21 @@ sealed record Chase(string Name, double Bees, long Steps, double GameSeconds, do
         var bare = new BareAether(mostSteps: 5000);
         bare.Capture();
 
-        long frames = 0, bytes = 0, last = 0;
+        long frames = 0, bytes = 0, last = 0, stepBytes = 0, lastStepBytes = 0;
         var firstStep = Time.PhysicsStepCount;
         var clock = new Stopwatch();
         while (!play.Ended)
         {
             var step = Time.PhysicsStepCount;
+            var stepBefore = Physics2D.World.StepAllocatedBytes;
             var before = GC.GetAllocatedBytesForCurrentThread();
             clock.Start();
             play.Host.RunFrame();
             clock.Stop();
             last = GC.GetAllocatedBytesForCurrentThread() - before;
+            lastStepBytes = Physics2D.World.StepAllocatedBytes - stepBefore;
             bytes += last;
+            stepBytes += lastStepBytes;
             frames++;
             if (Time.PhysicsStepCount != step) bare.Capture();
         }
@@ -70,7 +74,8 @@ sealed record Chase(string Name, double Bees, long Steps, double GameSeconds, do
         var bareClock = Stopwatch.StartNew();
         bare.Replay(StepSeconds);
         bareClock.Stop();
+        var chaseFrames = (double)Math.Max(frames - 1, 1);
         return new Chase(play.Name, bare.MeanBeesOut, steps, clock.Elapsed.TotalSeconds, bareClock.Elapsed.TotalSeconds,
-            (bytes - last) / (double)Math.Max(frames - 1, 1), last, outcome);
+            (bytes - last) / chaseFrames, (stepBytes - lastStepBytes) / chaseFrames, last, outcome);
     }
 }

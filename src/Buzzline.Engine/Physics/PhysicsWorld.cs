@@ -22,6 +22,9 @@ internal sealed class PhysicsWorld
     public World Aether { get; }
     public OverlapQuery Queries { get; }
 
+    /// <summary>Bytes allocated inside Aether's steps so far, for the allocation bench to tell them from the game's own.</summary>
+    public long StepAllocatedBytes { get; private set; }
+
     public void Add(Body2D body) => _bodies.Add(body);
     public void Remove(Body2D body) => _bodies.Remove(body);
 
@@ -45,7 +48,9 @@ internal sealed class PhysicsWorld
     {
         Sync();
         foreach (Body2D body in _bodies) body.BeforeStep(gravity, seconds);
+        long before = GC.GetAllocatedBytesForCurrentThread();
         Aether.Step(seconds);
+        StepAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         foreach (Body2D body in _bodies) body.AfterStep();
         _reports.Deliver(Aether);
     }
