@@ -7,8 +7,8 @@ using nkast.Aether.Physics2D.Dynamics.Contacts;
 namespace Buzzline.Engine;
 
 /// <summary>
-/// Gathers contact beginnings while the world steps (and is locked), and after it the solid contacts that began in an
-/// earlier step and still touch; hands both to components then. Allocates nothing once its lists have grown.
+/// Gathers trigger beginnings found before a step and solid ones while the world steps (and is locked), and after it the
+/// solid contacts that began in an earlier step and still touch; hands them to components then. Allocates nothing once its lists have grown.
 /// </summary>
 /// <remarks>A collider made of several fixtures begins touching another collider once, however many pieces touch.</remarks>
 internal sealed class ContactReports
@@ -33,19 +33,26 @@ internal sealed class ContactReports
 
     public bool OnBegin(Contact contact)
     {
-        if (contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b) return true;
-        ref Touch touch = ref CollectionsMarshal.GetValueRefOrAddDefault(_touching, Pair(a, b), out bool known);
-        if (!known) touch.BeganStep = _step;
-        if (++touch.Fixtures > 1) return true;
-
-        bool trigger = contact.FixtureA.IsSensor || contact.FixtureB.IsSensor;
-        _pending.Add(new Report(a, b, trigger ? default : FirstPoint(contact), trigger ? Kind.TriggerBegin : Kind.Begin));
+        Begin(contact.FixtureA, contact.FixtureB, contact);
         return true;
     }
 
-    public void OnEnd(Contact contact)
+    public void OnEnd(Contact contact) => End(contact.FixtureA, contact.FixtureB);
+
+    public void TriggerBegin(Fixture a, Fixture b) => Begin(a, b, solid: null);
+
+    void Begin(Fixture fixtureA, Fixture fixtureB, Contact? solid)
     {
-        if (contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b) return;
+        if (fixtureA.Tag is not Collider2D a || fixtureB.Tag is not Collider2D b) return;
+        ref Touch touch = ref CollectionsMarshal.GetValueRefOrAddDefault(_touching, Pair(a, b), out bool known);
+        if (!known) touch.BeganStep = _step;
+        if (++touch.Fixtures > 1) return;
+        _pending.Add(solid is null ? new Report(a, b, default, Kind.TriggerBegin) : new Report(a, b, FirstPoint(solid), Kind.Begin));
+    }
+
+    public void End(Fixture fixtureA, Fixture fixtureB)
+    {
+        if (fixtureA.Tag is not Collider2D a || fixtureB.Tag is not Collider2D b) return;
         var pair = Pair(a, b);
         if (!_touching.TryGetValue(pair, out Touch touch)) return;
         if (touch.Fixtures > 1) CollectionsMarshal.GetValueRefOrNullRef(_touching, pair).Fixtures--;

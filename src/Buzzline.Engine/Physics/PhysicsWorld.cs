@@ -9,6 +9,7 @@ internal sealed class PhysicsWorld
     readonly List<Body2D> _bodies = [];
     readonly List<Collider2D> _colliders = [];
     readonly ContactReports _reports = new();
+    readonly TriggerContacts _triggers;
     int _lastColliderId;
 
     public PhysicsWorld()
@@ -16,6 +17,8 @@ internal sealed class PhysicsWorld
         Aether = new World(nkast.Aether.Physics2D.Common.Vector2.Zero);
         Aether.ContactManager.BeginContact = _reports.OnBegin;
         Aether.ContactManager.EndContact = _reports.OnEnd;
+        Aether.ContactManager.ContactFilter = TriggerContacts.SolidPair;
+        _triggers = new TriggerContacts(_reports);
         Queries = new OverlapQuery(Aether);
     }
 
@@ -43,11 +46,12 @@ internal sealed class PhysicsWorld
         foreach (Collider2D collider in _colliders) collider.Sync(this);
     }
 
-    /// <summary>One fixed step: sync, world step, poses back into the nodes, then the contact reports.</summary>
+    /// <summary>One fixed step: sync, triggers, world step, poses back into the nodes, then the contact reports.</summary>
     public void Step(Vector2 gravity, float seconds)
     {
         Sync();
         foreach (Body2D body in _bodies) body.BeforeStep(gravity, seconds);
+        _triggers.Update(Aether, _colliders);
         long before = GC.GetAllocatedBytesForCurrentThread();
         Aether.Step(seconds);
         StepAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
