@@ -71,8 +71,6 @@ public abstract class Collider2D : Component
         return null;
     }
 
-    internal List<Fixture> Fixtures => _fixtures;
-
     /// <summary>The collider's shapes in body space, made from its node-local geometry.</summary>
     internal abstract void AddShapes(BodySpace space, List<Shape> shapes);
 

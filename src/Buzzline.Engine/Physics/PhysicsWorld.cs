@@ -15,10 +15,13 @@ internal sealed class PhysicsWorld
     public PhysicsWorld()
     {
         Aether = new World(nkast.Aether.Physics2D.Common.Vector2.Zero);
-        Aether.ContactManager.BeginContact = _reports.OnBegin;
+        _triggers = new TriggerContacts(Aether, _reports);
+        Aether.ContactManager.BeginContact = contact =>
+        {
+            _reports.OnBegin(contact, _triggers.MadeAt(contact));
+            return true;
+        };
         Aether.ContactManager.EndContact = _reports.OnEnd;
-        Aether.ContactManager.ContactFilter = TriggerContacts.SolidPair;
-        _triggers = new TriggerContacts(_reports);
         Queries = new OverlapQuery(Aether);
     }
 
@@ -30,6 +33,9 @@ internal sealed class PhysicsWorld
 
     public void Add(Body2D body) => _bodies.Add(body);
     public void Remove(Body2D body) => _bodies.Remove(body);
+
+    /// <summary>Aether ends a disabled body's contacts; its trigger contacts end with them.</summary>
+    public void Disabled(Body body) => _triggers.Forget(body);
 
     public void Add(Collider2D collider)
     {
@@ -51,7 +57,7 @@ internal sealed class PhysicsWorld
     {
         Sync();
         foreach (Body2D body in _bodies) body.BeforeStep(gravity, seconds);
-        _triggers.Update(Aether, _colliders);
+        _triggers.Update();
         long before = GC.GetAllocatedBytesForCurrentThread();
         Aether.Step(seconds);
         StepAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;

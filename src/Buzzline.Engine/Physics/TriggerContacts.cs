@@ -1,149 +1,175 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
-using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
-using nkast.Aether.Physics2D.Dynamics.Joints;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Buzzline.Engine;
 
 /// <summary>
-/// Finds what touches each trigger before a step, with the test Aether gives sensor contacts at the start of its step.
-/// Aether's own sensor contacts build two distance proxies for every pair and step (garbage on every step that
-/// something lies in water), so the world makes none and this keeps each fixture's proxies instead.
+/// The world's trigger contacts, kept here instead of by Aether, whose sensor contacts build two distance proxies for
+/// every pair and step: garbage on every step that something lies in water. Aether still finds the pairs and hands each
+/// to the contact filter; a pair with a trigger is refused there and kept here. Before each step every kept pair gets
+/// the test Aether gives a sensor contact, in the order Aether keeps its contacts (the newest first), and every pair
+/// made carries its number, so the reports can be told in the order they always came.
 /// </summary>
+/// <remarks>The engine makes no joints and never changes a fixture's filter, so a kept pair is never filtered again.</remarks>
 internal sealed class TriggerContacts
 {
-    readonly record struct Pair(Fixture A, int ChildA, Fixture B, int ChildB);
-
-    sealed class Proxies(DistanceProxy[] children)
+    /// <summary>A trigger pair whose fat boxes overlap: the contact Aether would hold for it.</summary>
+    struct Overlap(Fixture a, Fixture b, long made)
     {
-        public readonly DistanceProxy[] Children = children;
+        public readonly Fixture A = a, B = b;
+        public readonly long Made = made;
+        public bool Touching;
     }
 
+    sealed class Proxy(DistanceProxy shape)
+    {
+        public readonly DistanceProxy Shape = shape;
+    }
+
+    readonly World _world;
     readonly ContactReports _reports;
-    readonly BroadPhaseQueryCallback _found;
-    readonly ConditionalWeakTable<Fixture, Proxies> _proxies = new();
-    // Each touching pair and the last step it was found touching, or held while nothing in it was awake.
-    readonly Dictionary<Pair, int> _touching = [];
-    readonly List<Pair> _ended = [];
-    IBroadPhase _broadPhase = null!;
-    FixtureProxy _trigger;
-    int _step;
+    // A static body without shapes: moving it makes Aether pair new fixtures at once.
+    readonly Body _pairFinder;
+    readonly List<Overlap> _overlaps = [];
+    readonly ConditionalWeakTable<Contact, StrongBox<long>> _made = new();
+    readonly ConditionalWeakTable<Fixture, Proxy> _proxies = new();
+    long _pairsMade;
+    (Fixture A, Fixture B, long Made) _newest;
+    bool _newestNumbered = true;
+    bool _newFixtures;
 
-    public TriggerContacts(ContactReports reports)
+    public TriggerContacts(World world, ContactReports reports)
     {
+        _world = world;
         _reports = reports;
-        _found = Found;
+        _pairFinder = world.CreateBody();
+        world.ContactManager.ContactFilter = PairFound;
+        world.FixtureAdded += (_, _, _) => _newFixtures = true;
+        world.FixtureRemoved += (_, _, fixture) => Forget(fixture, body: null);
     }
 
-    /// <summary>Sensors make no contacts in <paramref name="world"/>: triggers are found here instead.</summary>
-    public static bool SolidPair(Fixture a, Fixture b) => !a.IsSensor && !b.IsSensor;
-
-    public void Update(World world, List<Collider2D> colliders)
+    /// <summary>The number of a solid contact, in the order contacts were made.</summary>
+    public long MadeAt(Contact contact)
     {
-        _step++;
-        _broadPhase = world.ContactManager.BroadPhase;
-        foreach (Collider2D collider in colliders)
+        NumberNewest();
+        return _made.TryGetValue(contact, out StrongBox<long>? made) ? made.Value : 0;
+    }
+
+    /// <summary>Ends the pairs of a body taken out of the world's reach, as Aether ends its contacts.</summary>
+    public void Forget(Body body) => Forget(fixture: null, body);
+
+    /// <summary>Tests every kept pair, as Aether's step tests its sensor contacts first thing.</summary>
+    public void Update()
+    {
+        if (_newFixtures)
         {
-            if (!collider.IsTrigger) continue;
-            foreach (Fixture fixture in collider.Fixtures)
+            // Aether pairs new fixtures as its step begins, before its contact pass
+            _pairFinder.SetTransform(AetherVector2.Zero, 0f);
+            _newFixtures = false;
+        }
+        NumberNewest();
+        IBroadPhase broadPhase = _world.ContactManager.BroadPhase;
+        for (int i = 0; i < _overlaps.Count; i++)
+        {
+            Overlap overlap = _overlaps[i];
+            if (!Moving(overlap.A.Body) && !Moving(overlap.B.Body)) continue;
+            if (!broadPhase.TestOverlap(overlap.A.Proxies[0].ProxyId, overlap.B.Proxies[0].ProxyId))
             {
-                if (fixture.Body is not { Enabled: true }) continue;
-                for (int child = 0; child < fixture.ProxyCount; child++)
-                {
-                    _trigger = fixture.Proxies[child];
-                    _broadPhase.GetFatAABB(_trigger.ProxyId, out AABB area);
-                    _broadPhase.Query(_found, ref area);
-                }
+                _overlaps.RemoveAt(i--);
+                if (overlap.Touching) _reports.End(overlap.A, overlap.B);
+                continue;
             }
+            bool touching = Touch(overlap);
+            if (touching == overlap.Touching) continue;
+            overlap.Touching = touching;
+            _overlaps[i] = overlap;
+            if (touching) _reports.TriggerBegin(overlap.A, overlap.B, overlap.Made);
+            else _reports.End(overlap.A, overlap.B);
         }
-        foreach ((Pair pair, int step) in _touching)
-            if (step != _step) _ended.Add(pair);
-        foreach (Pair pair in _ended)
-        {
-            _touching.Remove(pair);
-            _reports.End(pair.A, pair.B);
-        }
-        _ended.Clear();
     }
 
-    bool Found(int proxyId)
+    bool PairFound(Fixture a, Fixture b)
     {
-        FixtureProxy other = _broadPhase.GetProxy(proxyId);
-        // two triggers find each other: one of them tests the pair
-        if (other.Fixture.IsSensor && other.ProxyId <= _trigger.ProxyId) return true;
-        if (!MayTouch(_trigger.Fixture, other.Fixture)) return true;
-
-        Pair pair = Ordered(_trigger, other);
-        Body a = pair.A.Body, b = pair.B.Body;
-        bool moving = (a.Awake && a.BodyType != BodyType.Static) || (b.Awake && b.BodyType != BodyType.Static);
-        ref int step = ref CollectionsMarshal.GetValueRefOrNullRef(_touching, pair);
-        bool known = !Unsafe.IsNullRef(ref step);
-        if (!moving || !Overlap(pair))
+        NumberNewest();
+        long made = ++_pairsMade;
+        if (!a.IsSensor && !b.IsSensor)
         {
-            // asleep, a pair keeps what it was; awake and apart, it ends
-            if (known && !moving) step = _step;
+            // Aether makes the contact next and puts it first in its list
+            _newest = (a, b, made);
+            _newestNumbered = false;
             return true;
         }
-        if (known)
+        (a, b) = InContactOrder(a, b);
+        foreach (Overlap overlap in _overlaps)
+            if (overlap.A == a && overlap.B == b) return false;
+        _overlaps.Insert(0, new Overlap(a, b, made));
+        return false;
+    }
+
+    void NumberNewest()
+    {
+        if (_newestNumbered) return;
+        _newestNumbered = true;
+        Contact newest = _world.ContactList.Next;
+        // a contact taken out before it was numbered needs no number
+        bool same = (newest.FixtureA == _newest.A && newest.FixtureB == _newest.B) || (newest.FixtureA == _newest.B && newest.FixtureB == _newest.A);
+        if (newest == _world.ContactList || !same) return;
+        if (_made.TryGetValue(newest, out StrongBox<long>? made)) made.Value = _newest.Made;
+        else _made.Add(newest, new StrongBox<long>(_newest.Made));
+    }
+
+    void Forget(Fixture? fixture, Body? body)
+    {
+        for (int i = 0; i < _overlaps.Count; i++)
         {
-            step = _step;
-            return true;
+            Overlap overlap = _overlaps[i];
+            bool gone = fixture is not null
+                ? overlap.A == fixture || overlap.B == fixture
+                : overlap.A.Body == body || overlap.B.Body == body;
+            if (!gone) continue;
+            _overlaps.RemoveAt(i--);
+            if (overlap.Touching) _reports.End(overlap.A, overlap.B);
         }
-        _touching[pair] = _step;
-        _reports.TriggerBegin(pair.A, pair.B);
-        return true;
     }
 
-    /// <summary>Aether's rules for a pair to make a contact at all.</summary>
-    static bool MayTouch(Fixture a, Fixture b)
-    {
-        Body bodyA = a.Body, bodyB = b.Body;
-        if (bodyA == bodyB) return false;
-        if (bodyA.BodyType != BodyType.Dynamic && bodyB.BodyType != BodyType.Dynamic) return false;
-        for (JointEdge? edge = bodyB.JointList; edge is not null; edge = edge.Next)
-            if (edge.Other == bodyA && !edge.Joint.CollideConnected) return false;
-        if (a.CollisionGroup != 0 && a.CollisionGroup == b.CollisionGroup) return a.CollisionGroup > 0;
-        return (a.CollidesWith & b.CollisionCategories) != Category.None && (b.CollidesWith & a.CollisionCategories) != Category.None;
-    }
+    static bool Moving(Body body) => body.Awake && body.BodyType != BodyType.Static;
 
-    /// <summary>The pair in the order Aether's contact would hold it: lower proxy first, then by shape kind.</summary>
-    static Pair Ordered(FixtureProxy x, FixtureProxy y)
+    /// <summary>The pair as Aether's contact would hold it: the lower proxy first, then by kind of shape.</summary>
+    static (Fixture, Fixture) InContactOrder(Fixture a, Fixture b)
     {
-        if (x.ProxyId > y.ProxyId) (x, y) = (y, x);
-        ShapeType first = x.Fixture.Shape.ShapeType, second = y.Fixture.Shape.ShapeType;
+        ShapeType first = a.Shape.ShapeType, second = b.Shape.ShapeType;
         bool keep = (first >= second || (first == ShapeType.Edge && second == ShapeType.Polygon))
                     && !(second == ShapeType.Edge && first == ShapeType.Polygon);
-        if (!keep) (x, y) = (y, x);
-        return new Pair(x.Fixture, x.ChildIndex, y.Fixture, y.ChildIndex);
+        return keep ? (a, b) : (b, a);
     }
 
-    bool Overlap(Pair pair)
+    bool Touch(Overlap overlap)
     {
         var input = new DistanceInput
         {
-            ProxyA = ProxyOf(pair.A, pair.ChildA),
-            ProxyB = ProxyOf(pair.B, pair.ChildB),
+            ProxyA = ProxyOf(overlap.A),
+            ProxyB = ProxyOf(overlap.B),
             UseRadii = true,
         };
-        pair.A.Body.GetTransform(out input.TransformA);
-        pair.B.Body.GetTransform(out input.TransformB);
+        overlap.A.Body.GetTransform(out input.TransformA);
+        overlap.B.Body.GetTransform(out input.TransformB);
         Distance.ComputeDistance(out DistanceOutput output, out _, input);
         return output.Distance < 10f * Settings.Epsilon; // Aether's own overlap test
     }
 
-    DistanceProxy ProxyOf(Fixture fixture, int child)
+    /// <remarks>Every shape the engine makes has one child.</remarks>
+    DistanceProxy ProxyOf(Fixture fixture)
     {
-        if (!_proxies.TryGetValue(fixture, out Proxies? proxies))
+        if (!_proxies.TryGetValue(fixture, out Proxy? proxy))
         {
-            var children = new DistanceProxy[fixture.Shape.ChildCount];
-            for (int i = 0; i < children.Length; i++) children[i] = new DistanceProxy(fixture.Shape, i);
-            proxies = new Proxies(children);
-            _proxies.Add(fixture, proxies);
+            proxy = new Proxy(new DistanceProxy(fixture.Shape, 0));
+            _proxies.Add(fixture, proxy);
         }
-        return proxies.Children[child];
+        return proxy.Shape;
     }
 }

@@ -11,6 +11,13 @@ public class TriggerTests
         protected internal override void OnTriggerBegin(Collider2D other) => Heard.Add(other);
     }
 
+    sealed class Diary : Component
+    {
+        public readonly List<string> Entries = [];
+        protected internal override void OnTriggerBegin(Collider2D other) => Entries.Add(other.Node.Name);
+        protected internal override void OnContactBegin(Contact2D contact) => Entries.Add(contact.Collider.Node.Name);
+    }
+
     static Ears Trigger(PhysicsScene scene, Vector2 centre, Vector2 size)
     {
         BoxCollider2D box = scene.Ground(centre, size, "trigger");
@@ -39,7 +46,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void A_collider_taken_out_inside_a_trigger_begins_again_when_it_comes_back_and_two_triggers_hear_each_other()
+    public void A_collider_or_body_taken_out_inside_a_trigger_begins_again_when_it_comes_back_and_two_triggers_hear_each_other()
     {
         using var scene = new PhysicsScene();
         scene.Ground(new Vector2(0f, -0.5f), new Vector2(20f, 1f));
@@ -60,6 +67,31 @@ public class TriggerTests
         ballCollider.Enabled = true;
         scene.Steps(2);
         Assert.Equal(2, pool.Heard.Count(c => c == ballCollider));
+
+        ball.Enabled = false; // the body alone, back before the next step
+        ball.Enabled = true;
+        scene.Steps(3);
+        Assert.Equal(3, pool.Heard.Count(c => c == ballCollider));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Triggers_and_contacts_begun_in_one_step_are_told_the_newest_pair_first(bool triggerMadeFirst)
+    {
+        using var scene = new PhysicsScene();
+        void Trigger() => scene.Ground(new Vector2(0f, 1f), new Vector2(2f, 2f), "trigger").IsTrigger = true;
+        void Ground() => scene.Ground(new Vector2(0f, -0.5f), new Vector2(4f, 1f));
+        if (triggerMadeFirst) Trigger();
+        Ground();
+        if (!triggerMadeFirst) Trigger();
+        scene.Steps(1);
+
+        // a box appearing across both: its pair with the later shape is made last
+        var diary = scene.BoxBody("box", new Vector2(0f, 0.1f), Vector2.One).Node.AddComponent<Diary>();
+        scene.Steps(1);
+
+        Assert.Equal(triggerMadeFirst ? ["ground", "trigger"] : ["trigger", "ground"], diary.Entries);
     }
 
     [Fact]
