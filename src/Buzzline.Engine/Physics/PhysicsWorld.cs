@@ -14,8 +14,9 @@ internal sealed class PhysicsWorld
 
     public PhysicsWorld()
     {
-        Aether = new World(nkast.Aether.Physics2D.Common.Vector2.Zero);
-        _triggers = new TriggerContacts(Aether, _reports);
+        TriggerContacts? triggers = null;
+        Aether = ContactPool.NewWorld(world => triggers = new TriggerContacts(world, _reports));
+        _triggers = triggers!;
         Aether.ContactManager.BeginContact = contact =>
         {
             _reports.OnBegin(contact, _triggers.MadeAt(contact));
