@@ -161,7 +161,11 @@ public sealed class Body2D : Component
     protected internal override void OnDisable()
     {
         EnablingVersion++;
-        if (_body is { } body && body.Body.World is not null) body.Body.Enabled = false;
+        if (_body is { } body && body.Body.World is not null)
+        {
+            body.Body.Enabled = false;
+            Physics2D.World.Disabled(body.Body);
+        }
         Physics2D.World.Remove(this);
     }
 

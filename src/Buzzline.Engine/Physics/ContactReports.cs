@@ -7,15 +7,16 @@ using nkast.Aether.Physics2D.Dynamics.Contacts;
 namespace Buzzline.Engine;
 
 /// <summary>
-/// Gathers contact beginnings while the world steps (and is locked), and after it the solid contacts that began in an
-/// earlier step and still touch; hands both to components then. Allocates nothing once its lists have grown.
+/// Gathers trigger beginnings found before a step and solid ones while the world steps (and is locked), and after it the
+/// solid contacts that began in an earlier step and still touch; hands them to components then. Allocates nothing once its lists have grown.
 /// </summary>
 /// <remarks>A collider made of several fixtures begins touching another collider once, however many pieces touch.</remarks>
 internal sealed class ContactReports
 {
     enum Kind { Begin, TriggerBegin, Stay }
 
-    readonly record struct Report(Collider2D A, Collider2D B, System.Numerics.Vector2 Point, Kind Kind);
+    /// <param name="Made">The number of the contact, in the order contacts were made: Aether tells the newest first.</param>
+    readonly record struct Report(Collider2D A, Collider2D B, System.Numerics.Vector2 Point, Kind Kind, long Made);
 
     /// <summary>A touching collider pair: its touching fixture pairs, the step it began in and the last step it stayed.</summary>
     struct Touch
@@ -30,22 +31,31 @@ internal sealed class ContactReports
     List<Report> _delivering = [];
     readonly List<Component> _receivers = [];
     int _step = 1;
+    bool _triggersPending;
 
-    public bool OnBegin(Contact contact)
+    public void OnBegin(Contact contact, long made) => Begin(contact.FixtureA, contact.FixtureB, contact, made);
+
+    public void OnEnd(Contact contact) => End(contact.FixtureA, contact.FixtureB);
+
+    public void TriggerBegin(Fixture a, Fixture b, long made) => Begin(a, b, solid: null, made);
+
+    void Begin(Fixture fixtureA, Fixture fixtureB, Contact? solid, long made)
     {
-        if (contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b) return true;
+        if (fixtureA.Tag is not Collider2D a || fixtureB.Tag is not Collider2D b) return;
         ref Touch touch = ref CollectionsMarshal.GetValueRefOrAddDefault(_touching, Pair(a, b), out bool known);
         if (!known) touch.BeganStep = _step;
-        if (++touch.Fixtures > 1) return true;
-
-        bool trigger = contact.FixtureA.IsSensor || contact.FixtureB.IsSensor;
-        _pending.Add(new Report(a, b, trigger ? default : FirstPoint(contact), trigger ? Kind.TriggerBegin : Kind.Begin));
-        return true;
+        if (++touch.Fixtures > 1) return;
+        if (solid is null)
+        {
+            _pending.Add(new Report(a, b, default, Kind.TriggerBegin, made));
+            _triggersPending = true;
+        }
+        else _pending.Add(new Report(a, b, FirstPoint(solid), Kind.Begin, made));
     }
 
-    public void OnEnd(Contact contact)
+    public void End(Fixture fixtureA, Fixture fixtureB)
     {
-        if (contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b) return;
+        if (fixtureA.Tag is not Collider2D a || fixtureB.Tag is not Collider2D b) return;
         var pair = Pair(a, b);
         if (!_touching.TryGetValue(pair, out Touch touch)) return;
         if (touch.Fixtures > 1) CollectionsMarshal.GetValueRefOrNullRef(_touching, pair).Fixtures--;
@@ -59,6 +69,8 @@ internal sealed class ContactReports
     public void Deliver(World world)
     {
         (_pending, _delivering) = (_delivering, _pending);
+        if (_triggersPending) NewestFirst(_delivering);
+        _triggersPending = false;
         GatherStays(world);
         _step++;
         foreach (Report report in _delivering)
@@ -81,7 +93,7 @@ internal sealed class ContactReports
             if (Unsafe.IsNullRef(ref touch)) continue;
             if (touch.BeganStep == _step || touch.StayedStep == _step) continue;
             touch.StayedStep = _step;
-            _delivering.Add(new Report(a, b, FirstPoint(contact), Kind.Stay));
+            _delivering.Add(new Report(a, b, FirstPoint(contact), Kind.Stay, 0));
         }
     }
 
@@ -120,6 +132,18 @@ internal sealed class ContactReports
             ComponentHooks hooks = component.Hooks;
             if (kind switch { Kind.Begin => hooks.ContactBegin, Kind.TriggerBegin => hooks.TriggerBegin, _ => hooks.ContactStay })
                 _receivers.Add(component);
+        }
+    }
+
+    /// <summary>Triggers are found before the step and solid contacts during it: in the order Aether would have told them.</summary>
+    static void NewestFirst(List<Report> reports)
+    {
+        for (int i = 1; i < reports.Count; i++)
+        {
+            Report report = reports[i];
+            int j = i - 1;
+            for (; j >= 0 && reports[j].Made < report.Made; j--) reports[j + 1] = reports[j];
+            reports[j + 1] = report;
         }
     }
 

@@ -9,12 +9,19 @@ internal sealed class PhysicsWorld
     readonly List<Body2D> _bodies = [];
     readonly List<Collider2D> _colliders = [];
     readonly ContactReports _reports = new();
+    readonly TriggerContacts _triggers;
     int _lastColliderId;
 
     public PhysicsWorld()
     {
-        Aether = new World(nkast.Aether.Physics2D.Common.Vector2.Zero);
-        Aether.ContactManager.BeginContact = _reports.OnBegin;
+        TriggerContacts? triggers = null;
+        Aether = ContactPool.NewWorld(world => triggers = new TriggerContacts(world, _reports));
+        _triggers = triggers!;
+        Aether.ContactManager.BeginContact = contact =>
+        {
+            _reports.OnBegin(contact, _triggers.MadeAt(contact));
+            return true;
+        };
         Aether.ContactManager.EndContact = _reports.OnEnd;
         Queries = new OverlapQuery(Aether);
     }
@@ -27,6 +34,9 @@ internal sealed class PhysicsWorld
 
     public void Add(Body2D body) => _bodies.Add(body);
     public void Remove(Body2D body) => _bodies.Remove(body);
+
+    /// <summary>Aether ends a disabled body's contacts; its trigger contacts end with them.</summary>
+    public void Disabled(Body body) => _triggers.Forget(body);
 
     public void Add(Collider2D collider)
     {
@@ -43,11 +53,12 @@ internal sealed class PhysicsWorld
         foreach (Collider2D collider in _colliders) collider.Sync(this);
     }
 
-    /// <summary>One fixed step: sync, world step, poses back into the nodes, then the contact reports.</summary>
+    /// <summary>One fixed step: sync, triggers, world step, poses back into the nodes, then the contact reports.</summary>
     public void Step(Vector2 gravity, float seconds)
     {
         Sync();
         foreach (Body2D body in _bodies) body.BeforeStep(gravity, seconds);
+        _triggers.Update();
         long before = GC.GetAllocatedBytesForCurrentThread();
         Aether.Step(seconds);
         StepAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
