@@ -15,11 +15,12 @@ static class StageAllocations
         var clean = chases.Count(c => c.BytesPerFrame == 0);
         var worstOwn = chases.MaxBy(c => c.BytesPerFrame - c.StepBytesPerFrame)!;
         var worstStep = chases.MaxBy(c => c.StepBytesPerFrame)!;
+        var cleanSteps = chases.Count(c => c.StepBytesPerFrame == 0);
         var worstWin = chases.MaxBy(c => c.WinFrameBytes)!;
         Console.WriteLine($"allocations over {chases.Count} stages while bees chase: worst {worst.Name} " +
                           $"{worst.BytesPerFrame:F1} bytes per frame, {clean} stages at 0; the game's own worst {worstOwn.Name} " +
                           $"{worstOwn.BytesPerFrame - worstOwn.StepBytesPerFrame:F1}, inside Aether's step worst {worstStep.Name} " +
-                          $"{worstStep.StepBytesPerFrame:F1}; win frame worst {worstWin.Name} " +
+                          $"{worstStep.StepBytesPerFrame:F1} ({cleanSteps} stages at 0); win frame worst {worstWin.Name} " +
                           $"{worstWin.WinFrameBytes} bytes; outcomes {string.Join(" ", chases.Select(c => c.Outcome))}");
     }
 }

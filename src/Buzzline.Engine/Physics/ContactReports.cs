@@ -8,7 +8,8 @@ namespace Buzzline.Engine;
 
 /// <summary>
 /// Gathers trigger beginnings found before a step and solid ones while the world steps (and is locked), and after it the
-/// solid contacts that began in an earlier step and still touch; hands them to components then. Allocates nothing once its lists have grown.
+/// solid contacts that began in an earlier step and still touch; hands them to components then. Its lists start as
+/// large as the world's contact pool, so play allocates nothing here.
 /// </summary>
 /// <remarks>A collider made of several fixtures begins touching another collider once, however many pieces touch.</remarks>
 internal sealed class ContactReports
@@ -26,9 +27,10 @@ internal sealed class ContactReports
         public int StayedStep;
     }
 
-    readonly Dictionary<(int, int), Touch> _touching = [];
-    List<Report> _pending = [];
-    List<Report> _delivering = [];
+    // as many as the world's contacts, so that they do not grow in play
+    readonly Dictionary<(int, int), Touch> _touching = new(PresizedWorld.Contacts);
+    List<Report> _pending = new(PresizedWorld.Contacts);
+    List<Report> _delivering = new(PresizedWorld.Contacts);
     readonly List<Component> _receivers = [];
     int _step = 1;
     bool _triggersPending;

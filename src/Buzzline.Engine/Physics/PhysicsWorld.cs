@@ -15,7 +15,7 @@ internal sealed class PhysicsWorld
     public PhysicsWorld()
     {
         TriggerContacts? triggers = null;
-        Aether = ContactPool.NewWorld(world => triggers = new TriggerContacts(world, _reports));
+        Aether = PresizedWorld.Create(Time.FixedDeltaTime, world => triggers = new TriggerContacts(world, _reports));
         _triggers = triggers!;
         Aether.ContactManager.BeginContact = contact =>
         {

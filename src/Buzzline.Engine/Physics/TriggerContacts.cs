@@ -35,7 +35,7 @@ internal sealed class TriggerContacts
     readonly ContactReports _reports;
     // A static body without shapes: moving it makes Aether pair new fixtures at once.
     readonly Body _pairFinder;
-    readonly List<Overlap> _overlaps = [];
+    readonly List<Overlap> _overlaps = new(PresizedWorld.Contacts);
     readonly ConditionalWeakTable<Contact, StrongBox<long>> _made = new();
     readonly ConditionalWeakTable<Fixture, Proxy> _proxies = new();
     long _pairsMade;

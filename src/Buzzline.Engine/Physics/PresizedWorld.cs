@@ -6,33 +6,41 @@ using nkast.Aether.Physics2D.Dynamics;
 namespace Buzzline.Engine;
 
 /// <summary>
-/// A new Aether world whose contact pool already holds more than the busiest stage touches at once: Aether makes a
-/// contact whenever its pool runs dry, in the middle of play. The contacts that fill it are made and taken out again in
-/// a broad phase of their own, which the world then leaves for a fresh one, so that its shapes' proxies are numbered as
-/// in any new world and pairs come in the same order.
+/// A new Aether world with its pools and arrays already as large as the busiest stage needs: Aether makes a contact
+/// whenever its pool runs dry, and grows its solver's, islands' and broad phase's arrays whenever a step needs more, in
+/// the middle of play. They are grown by a throwaway pile of shapes, made, stepped once and taken out again in a broad
+/// phase of their own, which the world then leaves for a fresh one: the world numbers its proxies as any new world and
+/// pairs come in the same order. The step sets the world's last step length, which only scales impulses carried over
+/// from a previous step, and a new world's first contacts carry none.
 /// </summary>
-internal static class ContactPool
+internal static class PresizedWorld
 {
     const int Shapes = 16;
     const int OtherShapes = 32;
 
     /// <summary>The contacts a new world's pool holds.</summary>
-    public const int Size = Shapes * OtherShapes;
+    public const int Contacts = Shapes * OtherShapes;
 
-    /// <param name="beforeFilling">Sets up what must see the pool's contacts being made, such as a contact filter.</param>
-    public static World NewWorld(Action<World> beforeFilling)
+    /// <summary>The bodies its islands take without growing.</summary>
+    public const int Bodies = 256;
+
+    /// <param name="beforeFilling">Sets up what must see the pile's contacts being made, such as a contact filter.</param>
+    public static World Create(float stepSeconds, Action<World> beforeFilling)
     {
         var broadPhase = new RenewableBroadPhase();
         var world = new World(broadPhase) { Gravity = Vector2.Zero };
         beforeFilling(world);
+        var pile = new List<Body>();
+        for (int i = 0; i < Bodies; i++) pile.Add(world.CreateBody());
         Body one = world.CreateBody(bodyType: BodyType.Dynamic);
-        Body other = world.CreateBody();
+        Body other = pile[0];
         for (int i = 0; i < Shapes; i++) one.CreateFixture(new CircleShape(1f, 1f));
         for (int i = 0; i < OtherShapes; i++) other.CreateFixture(new CircleShape(1f, 1f));
         one.SetTransform(Vector2.Zero, 0f); // pairs every shape of one with every shape of the other
+        world.Step(stepSeconds); // one island of every contact
         world.Remove(one);
-        world.Remove(other);
-        broadPhase.Renew();
+        foreach (Body body in pile) world.Remove(body);
+        broadPhase.Renew(Contacts);
         return world;
     }
 
@@ -40,7 +48,18 @@ internal static class ContactPool
     {
         DynamicTreeBroadPhase _tree = new();
 
-        public void Renew() => _tree = new DynamicTreeBroadPhase();
+        /// <summary>A fresh tree whose buffers of moved proxies and found pairs already hold <paramref name="moves"/>.</summary>
+        public void Renew(int moves)
+        {
+            _tree = new DynamicTreeBroadPhase();
+            var box = new AABB(Vector2.Zero, 1f, 1f);
+            int first = _tree.AddProxy(ref box), second = _tree.AddProxy(ref box);
+            for (int i = 0; i < moves; i++) _tree.TouchProxy(first);
+            _tree.UpdatePairs((_, _) => { });
+            // taken out last in first out, the tree hands out its nodes as a new one does
+            _tree.RemoveProxy(second);
+            _tree.RemoveProxy(first);
+        }
 
         public int ProxyCount => _tree.ProxyCount;
         public void UpdatePairs(BroadphaseDelegate callback) => _tree.UpdatePairs(callback);
