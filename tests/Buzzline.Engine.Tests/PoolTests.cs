@@ -31,6 +31,37 @@ public class PoolTests
         Assert.Equal(new Vector3(5, 1, 0), second.Node.Position);
     }
 
+    sealed class Hooked : Component
+    {
+        public int Creations, Enables;
+        protected internal override void OnCreate() => Creations++;
+        protected internal override void OnEnable() => Enables++;
+    }
+
+    [Fact]
+    public void Copies_made_ahead_wait_switched_off_without_their_hooks_and_are_handed_out_before_any_new_copy()
+    {
+        using var world = new HeadlessWorld();
+        var template = Template.Create("puff").AddComponent<Hooked>();
+        var parent = new SceneNode("parent");
+
+        var made = ObjectPool.Prefill(template, 3, parent);
+        Assert.Empty(ObjectPool.Prefill(template, -1));
+
+        Assert.Equal(3, ObjectPool.Waiting(template));
+        Assert.All(made, copy =>
+        {
+            Assert.False(copy.Node.ActiveSelf);
+            Assert.Same(parent, copy.Node.Parent);
+            Assert.Equal((0, 0), (copy.Creations, copy.Enables));
+        });
+        var spawned = Enumerable.Range(0, 3).Select(_ => ObjectPool.Spawn(template, parent)).ToList();
+        Assert.Equal(made.ToHashSet(), spawned.ToHashSet());
+        Assert.All(spawned, copy => Assert.Equal((1, 1), (copy.Creations, copy.Enables)));
+        Assert.Equal(0, ObjectPool.Waiting(template));
+        Assert.DoesNotContain(ObjectPool.Spawn(template, parent), made);
+    }
+
     [Fact]
     public void Destroyed_copy_is_never_handed_out_again()
     {

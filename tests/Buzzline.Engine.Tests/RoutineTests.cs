@@ -143,6 +143,47 @@ public class RoutineTests
             string.Join(" | ", log));
     }
 
+    /// <summary>Waits one frame, then ends; begun again for every start.</summary>
+    sealed class OneFrame : IEnumerator
+    {
+        bool _waited;
+        public int Ends;
+        public OneFrame Begin()
+        {
+            _waited = false;
+            return this;
+        }
+        public bool MoveNext()
+        {
+            if (_waited) Ends++;
+            return !_waited && (_waited = true);
+        }
+        public object? Current => null;
+        public void Reset() => throw new NotSupportedException();
+    }
+
+    [Fact]
+    public void Routines_made_ahead_take_the_first_start_and_hundreds_run_at_once_without_allocating()
+    {
+        using var world = new HeadlessWorld();
+        var host = new SceneNode("host").AddComponent<Host>();
+        var bodies = Enumerable.Range(0, 300).Select(_ => new OneFrame()).ToArray();
+        var routines = bodies.Select(_ => host.NewRoutine()).ToArray();
+        Assert.All(routines, r => Assert.True(r.IsDone));
+        var started = new Routine[bodies.Length];
+        host.StartRoutine(bodies[0].Begin(), routines[0]); // the code's own first run
+        world.Step(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < bodies.Length; i++) started[i] = host.StartRoutine(bodies[i].Begin(), routines[i]);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        world.Step(2);
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(routines, started);
+        Assert.Equal([2, .. Enumerable.Repeat(1, bodies.Length - 1)], bodies.Select(b => b.Ends));
+    }
+
     static IEnumerator Steps(Action<string> mark, params (string Entry, object? Wait)[] steps)
     {
         foreach (var (entry, wait) in steps)

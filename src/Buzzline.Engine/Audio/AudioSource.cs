@@ -12,7 +12,8 @@ public sealed class AudioSource : Component
     [NonSerialized] int _voice;
     [NonSerialized] bool _playing;
     [NonSerialized] double _startedAt;
-    [NonSerialized] readonly List<OneShot> _oneShots = [];
+    // Room made with the source, so that its first one-shots allocate nothing.
+    [NonSerialized] readonly List<OneShot> _oneShots = new(4);
 
     readonly record struct OneShot(int Voice, float VolumeScale, double EndsAt);
 
@@ -89,6 +90,7 @@ public sealed class AudioSource : Component
     void DropFinishedOneShots()
     {
         var now = Now;
-        _oneShots.RemoveAll(shot => shot.EndsAt <= now);
+        for (var i = _oneShots.Count - 1; i >= 0; i--)
+            if (_oneShots[i].EndsAt <= now) _oneShots.RemoveAt(i);
     }
 }

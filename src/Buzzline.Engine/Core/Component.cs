@@ -67,6 +67,11 @@ public abstract class Component : EngineObject
     /// running list (by the end of the frame it stopped in), else on a new routine; the routine that runs it is
     /// returned. Only for routines of this component that no other routine waits on.</summary>
     public Routine StartRoutine(IEnumerator routine, Routine? reuse) => Routines.Start(this, routine, reuse);
+
+    /// <summary>A routine of this component that has not run, to be given to <see cref="StartRoutine(IEnumerator, Routine?)"/>
+    /// later, so that a routine started in play can be made ahead of it.</summary>
+    public Routine NewRoutine() => new(this);
+
     public void StopRoutine(Routine? routine) => routine?.Stop();
     public void StopAllRoutines() => Routines.StopAll(this);
 

@@ -2,17 +2,19 @@ using System.Collections;
 
 namespace Buzzline.Engine;
 
-/// <summary>Runs every routine at the slot of the frame its wait belongs to.</summary>
+/// <summary>
+/// Runs every routine at the slot of the frame its wait belongs to, in the order they started; the running list is
+/// linked through the routines themselves, so that starting one never grows an array.
+/// </summary>
 internal static class Routines
 {
     sealed class State
     {
-        public readonly List<Routine> Running = [];
+        public readonly RunList<Routine> Running = new();
         public long EndOfFrameTick;
     }
 
     static State Run => EngineRun.Current.State<State>();
-    static List<Routine> Running => Run.Running;
 
     /// <param name="reuse">A finished routine of the same owner that has left the running list is started again
     /// instead of a new one, so that starting allocates nothing; any other is left alone.</param>
@@ -35,26 +37,24 @@ internal static class Routines
             routine.Finish();
             return routine;
         }
-        Running.Add(routine);
-        routine.Listed = true;
+        Run.Running.Add(routine);
         Step(routine);
         return routine;
     }
 
     public static void StopAll(Component owner)
     {
-        for (var i = 0; i < Running.Count; i++)
-            if (Running[i].Owner == owner) Running[i].Stop();
+        for (var routine = Run.Running.First; routine is not null; routine = routine.Next)
+            if (routine.Owner == owner) routine.Stop();
     }
 
     /// <summary>Frames, seconds, conditions and awaited routines: after the per-frame hooks.</summary>
     public static void ResumeFrameWaiters()
     {
         var frame = Time.FrameCount;
-        var running = Running;
-        for (var i = 0; i < running.Count; i++)
+        var running = Run.Running;
+        for (var routine = running.First; routine is not null; routine = routine.Next)
         {
-            var routine = running[i];
             if (routine.IsDone || routine.YieldFrame >= frame) continue;
             var due = routine.Kind switch
             {
@@ -66,38 +66,26 @@ internal static class Routines
             };
             if (due) Step(routine);
         }
-        running.RemoveAll(Unlist);
+        running.RemoveAll(IsDone);
     }
 
     public static void ResumePhysicsWaiters()
     {
         var step = Time.PhysicsStepCount;
-        var running = Running;
-        for (var i = 0; i < running.Count; i++)
-        {
-            var routine = running[i];
+        for (var routine = Run.Running.First; routine is not null; routine = routine.Next)
             if (!routine.IsDone && routine.Kind == WaitKind.PhysicsStep && routine.YieldStep < step) Step(routine);
-        }
     }
 
     public static void ResumeEndOfFrameWaiters()
     {
-        var tick = ++Run.EndOfFrameTick;
-        var running = Running;
-        for (var i = 0; i < running.Count; i++)
-        {
-            var routine = running[i];
+        var run = Run;
+        var tick = ++run.EndOfFrameTick;
+        for (var routine = run.Running.First; routine is not null; routine = routine.Next)
             if (!routine.IsDone && routine.Kind == WaitKind.EndOfFrame && routine.YieldTick < tick) Step(routine);
-        }
-        running.RemoveAll(Unlist);
+        run.Running.RemoveAll(IsDone);
     }
 
-    static bool Unlist(Routine routine)
-    {
-        if (!routine.IsDone) return false;
-        routine.Listed = false;
-        return true;
-    }
+    static readonly Func<Routine, bool> IsDone = static routine => routine.IsDone;
 
     static double Now(bool unscaled) => unscaled ? Time.UnscaledSinceStartPrecise : Time.SinceStartPrecise;
 

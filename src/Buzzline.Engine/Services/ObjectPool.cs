@@ -44,6 +44,33 @@ public static class ObjectPool
         return copy;
     }
 
+    /// <summary>Makes <paramref name="count"/> copies ahead under <paramref name="parent"/>, switched off and waiting, so
+    /// that as many spawns later copy nothing; returns them. Making a copy runs none of its hooks: they run when it is
+    /// spawned. Give the parent the spawns will have, so that a spawn does not move the copy.</summary>
+    public static List<T> Prefill<T>(T template, int count, SceneNode? parent = null) where T : Component
+    {
+        var index = template.Node.Components.IndexOf(template);
+        var copies = new List<T>(Math.Max(count, 0));
+        for (var i = 0; i < count; i++)
+        {
+            var copy = NodeCloner.Clone(template.Node, parent, out _, activate: false);
+            copy.SetActive(false);
+            TemplateOf[copy] = template.Node;
+            FreeOf(template.Node).Add(copy);
+            copies.Add((T)copy.Components[index]);
+        }
+        return copies;
+    }
+
+    /// <summary>How many copies of the template wait in the pool.</summary>
+    public static int Waiting(Component template) => Free.TryGetValue(template.Node, out var free) ? free.Count : 0;
+
+    static List<SceneNode> FreeOf(SceneNode template)
+    {
+        if (!Free.TryGetValue(template, out var free)) Free[template] = free = [];
+        return free;
+    }
+
     static SceneNode? TakeFree(SceneNode template)
     {
         if (!Free.TryGetValue(template, out var free) || free.Count == 0) return null;
@@ -73,7 +100,7 @@ public static class ObjectPool
             return;
         }
         copy.SetActive(false);
-        if (!Free.TryGetValue(template, out var free)) Free[template] = free = [];
+        var free = FreeOf(template);
         if (!free.Contains(copy)) free.Add(copy);
     }
 

@@ -13,6 +13,9 @@ public sealed class DelayedCall : Tween
         _call = call;
     }
 
+    /// <summary>One made ahead, not waiting, for a later delayed call of the node to take up.</summary>
+    internal DelayedCall(SceneNode owner) : base(owner, idle: true) => _call = static () => { };
+
     /// <summary>Waits again from now, as a new call would; false when it cannot (see <see cref="Tween.Renew"/>).</summary>
     internal bool Replay(float delaySeconds, Action call)
     {

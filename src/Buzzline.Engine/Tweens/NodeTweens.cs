@@ -50,6 +50,11 @@ public static class NodeTweens
             ? reuse
             : new(node, from, to, seconds, onUpdate, Lerps.Float);
 
+    /// <summary>A value tween of the node made ahead and not playing, for <see cref="TweenValue(SceneNode, float, float, float,
+    /// Action{float}, ValueTween{float}?)"/> to take up as its reuse, so that the first tween of a node made ahead of play
+    /// allocates nothing.</summary>
+    public static ValueTween<float> IdleValueTween(this SceneNode node) => new(node, Lerps.Float);
+
     /// <summary>A whole-number value, rounded to the nearest, handed to <paramref name="onUpdate"/> at every update.</summary>
     public static IntTween TweenValue(this SceneNode node, int from, int to, float seconds, Action<int> onUpdate) =>
         new(node, from, to, seconds, onUpdate);
@@ -58,6 +63,10 @@ public static class NodeTweens
     /// <param name="reuse">A finished call of the node that has left the running list waits again instead of a new one.</param>
     public static DelayedCall DelayedCall(this SceneNode node, float seconds, Action call, DelayedCall? reuse = null) =>
         reuse is not null && reuse.Owner == node && reuse.Replay(seconds, call) ? reuse : new(node, seconds, call);
+
+    /// <summary>A delayed call of the node made ahead and not waiting, for <see cref="DelayedCall(SceneNode, float, Action,
+    /// DelayedCall?)"/> to take up as its reuse.</summary>
+    public static DelayedCall IdleDelayedCall(this SceneNode node) => new(node);
 
     /// <summary>An empty sequence owned by the node; append tweens to it.</summary>
     public static Sequence TweenSequence(this SceneNode node) => new(node);

@@ -4,7 +4,7 @@ namespace Buzzline.Engine;
 /// A running animation owned by a scene node, and its handle. It starts on the frame after it is made, runs on game
 /// time (or unscaled time), and dies uncompleted when killed or when its owner is destroyed.
 /// </summary>
-public abstract class Tween
+public abstract class Tween : IRunListItem<Tween>
 {
     const float Tolerance = 1e-5f;
 
@@ -14,11 +14,15 @@ public abstract class Tween
 
     enum State { Playing, Completed, Killed }
 
-    protected Tween(SceneNode owner)
+    protected Tween(SceneNode owner) : this(owner, idle: false) { }
+
+    /// <param name="idle">Made ahead: it does not play until it is renewed, as a finished one is.</param>
+    protected Tween(SceneNode owner, bool idle)
     {
         Owner = owner;
         StartFrame = Time.FrameCount;
-        TweenRunner.Add(this);
+        if (idle) _state = State.Killed;
+        else TweenRunner.Add(this);
     }
 
     /// <summary>The node whose destruction ends the tween; the target's node for tweens that move something.</summary>
@@ -33,6 +37,9 @@ public abstract class Tween
     internal bool IgnoreTimeScale { get; set; }
     internal bool IsNested { get; set; }
     internal bool Listed { get; set; }
+    internal Tween? Next { get; set; }
+    Tween? IRunListItem<Tween>.Next { get => Next; set => Next = value; }
+    bool IRunListItem<Tween>.Listed { get => Listed; set => Listed = value; }
 
     /// <summary>
     /// Makes a finished or killed tween new again, with default settings, playing from the next frame at the end of the

@@ -1,31 +1,31 @@
 namespace Buzzline.Engine;
 
-/// <summary>Advances every running tween once a frame, in the order they were made; allocates nothing while it runs.</summary>
+/// <summary>
+/// Advances every running tween once a frame, in the order they were made; allocates nothing while it runs, since
+/// the running list is linked through the tweens themselves.
+/// </summary>
 internal static class TweenRunner
 {
     sealed class State
     {
-        public readonly List<Tween> Running = [];
+        public readonly RunList<Tween> Running = new();
     }
 
-    static List<Tween> Running => EngineRun.Current.State<State>().Running;
+    static RunList<Tween> Running => EngineRun.Current.State<State>().Running;
+
+    static readonly Func<Tween, bool> Leaves = static tween => tween.IsNested || !tween.IsActive;
 
     internal static int Count => Running.Count;
 
-    internal static void Add(Tween tween)
-    {
-        Running.Add(tween);
-        tween.Listed = true;
-    }
+    internal static void Add(Tween tween) => Running.Add(tween);
 
     /// <summary>Tweens made during this frame wait for the next one, so a delay counts from the moment it is asked.</summary>
     internal static void Update()
     {
-        var count = Running.Count;
+        var running = Running;
         var frame = Time.FrameCount;
-        for (var i = 0; i < count; i++)
+        for (var tween = running.First; tween is not null; tween = tween.Next)
         {
-            var tween = Running[i];
             if (tween.IsNested || tween.StartFrame == frame || !tween.IsActive) continue;
             try
             {
@@ -37,19 +37,12 @@ internal static class TweenRunner
                 GameHost.ReportFault(e, tween.Owner);
             }
         }
-        Running.RemoveAll(Unlist);
-    }
-
-    static bool Unlist(Tween tween)
-    {
-        if (!tween.IsNested && tween.IsActive) return false;
-        tween.Listed = false;
-        return true;
+        running.RemoveAll(Leaves);
     }
 
     internal static void KillAll(SceneNode owner)
     {
-        foreach (var tween in Running)
+        for (var tween = Running.First; tween is not null; tween = tween.Next)
             if (tween.Owner == owner && !tween.IsNested) tween.Kill();
     }
 }

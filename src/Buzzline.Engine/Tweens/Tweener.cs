@@ -10,6 +10,9 @@ public abstract class Tweener : Tween
 
     protected Tweener(SceneNode owner, float durationSeconds) : base(owner) => _duration = durationSeconds;
 
+    /// <summary>One made ahead, not playing; see <see cref="Tween(SceneNode, bool)"/>.</summary>
+    protected Tweener(SceneNode owner) : base(owner, idle: true) { }
+
     /// <summary>Makes a finished tween new again over <paramref name="durationSeconds"/>; see <see cref="Tween.Renew"/>.</summary>
     protected bool Renew(float durationSeconds)
     {

@@ -6,7 +6,7 @@ public sealed class ValueTween<T> : Tweener
     readonly Func<T>? _readStart;
     readonly Func<T, T, float, T> _lerp;
     Action<T> _write;
-    T _end;
+    T _end = default!;
     T _start = default!;
 
     internal ValueTween(SceneNode owner, Func<T> readStart, T end, float durationSeconds, Action<T> write, Func<T, T, float, T> lerp)
@@ -24,6 +24,13 @@ public sealed class ValueTween<T> : Tweener
         _start = start;
         _end = end;
         _write = write;
+        _lerp = lerp;
+    }
+
+    /// <summary>One made ahead, not playing, for a later value tween of the node to take up.</summary>
+    internal ValueTween(SceneNode owner, Func<T, T, float, T> lerp) : base(owner)
+    {
+        _write = static _ => { };
         _lerp = lerp;
     }
 

@@ -61,6 +61,39 @@ public sealed class AudioTests : IDisposable
         Assert.Contains(path, error.Message);
     }
 
+    sealed class Voices : IAudio
+    {
+        int _last;
+        public int Play(AudioClip clip, float volume, bool loop) => ++_last;
+        public void SetVolume(int voice, float volume) { }
+        public void Stop(int voice) { }
+        public void Pump(int voice) { }
+    }
+
+    [Fact]
+    public void A_new_sources_one_shots_allocate_nothing_and_finished_ones_are_dropped()
+    {
+        _world.Backend.Audio = new Voices();
+        var clip = AudioClip.Load(Wav("Tick", 44100, 1, 4410));
+        new SceneNode("Warm").AddComponent<AudioSource>().PlayOneShot(clip); // the code's own first run
+        var source = new SceneNode("Player").AddComponent<AudioSource>();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        source.PlayOneShot(clip);
+        source.PlayOneShot(clip);
+        var first = GC.GetAllocatedBytesForCurrentThread() - before;
+        _world.Step(10);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+        {
+            source.PlayOneShot(clip);
+            _world.Step(7); // past the clip's 0.1 s, so each one-shot finds the last one finished
+        }
+        var later = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((0L, 0L), (first, later));
+    }
+
     [Fact]
     public void A_source_reports_playing_for_the_clips_length_and_a_loop_until_stopped()
     {

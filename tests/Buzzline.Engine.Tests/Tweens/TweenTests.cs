@@ -134,6 +134,41 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void Tweens_and_delayed_calls_made_ahead_do_nothing_until_their_first_use_takes_them_up_without_allocating()
+    {
+        const int Count = 200;
+        var node = new SceneNode("Bubble");
+        var values = new float[Count];
+        var writes = Enumerable.Range(0, Count).Select(i => (Action<float>)(v => values[i] = v)).ToArray();
+        var calls = 0;
+        Action call = () => calls++;
+        var tweens = Enumerable.Range(0, Count).Select(_ => node.IdleValueTween()).ToArray();
+        var delayed = Enumerable.Range(0, Count).Select(_ => node.IdleDelayedCall()).ToArray();
+        _world.Step(10);
+        Assert.All(tweens, t => Assert.False(t.IsActive || t.IsCompleted));
+        Assert.Equal(0, calls);
+
+        var taken = new Tween[2 * Count];
+        node.TweenValue(0f, 1f, 0.1f, writes[0], tweens[0]); // the code's own first run
+        node.DelayedCall(0.1f, call, delayed[0]);
+        _world.Step(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < Count; i++)
+        {
+            taken[i] = node.TweenValue(0f, 1f, 0.1f, writes[i], tweens[i]);
+            taken[Count + i] = node.DelayedCall(0.1f, call, delayed[i]);
+        }
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        _world.Step(10);
+
+        Assert.Equal(0, bytes);
+        Assert.Equal([.. tweens, .. delayed], taken);
+        Assert.All(values, v => Assert.Equal(1f, v));
+        Assert.Equal(Count + 1, calls);
+    }
+
+    [Fact]
     public void A_finished_value_tween_handed_back_plays_again_as_a_new_one_once_it_has_left_the_running_list()
     {
         var node = new SceneNode("Bubble");

@@ -141,6 +141,37 @@ public class AudioManagerTests
     }
 
     [Fact]
+    public void A_player_made_ahead_serves_on_the_completion_made_with_it_and_a_request_allocates_nothing()
+    {
+        using var folder = new DataFolder();
+        using var audio = new AudioStage(folder);
+        audio.Effect(SfxEnum.BeeSting, 0.5f);
+        audio.Game.Backend.Audio = new SilentAudio(); // the recording stand-in keeps a record of every voice
+        List<AudioPlayer> Players() => [.. audio.Manager.Node.Children.Select(n => n.GetComponent<AudioPlayer>()).OfType<AudioPlayer>()];
+        var template = audio.Manager._audioPlayerTemplate;
+        var before = Players();
+        var waiting = ObjectPool.Waiting(template);
+
+        audio.Manager.ReservePlayers(waiting + 1);
+        audio.Manager.ReservePlayers(waiting + 1); // those waiting count: none more
+        var made = Assert.Single(Players().Except(before));
+        var completion = made.completionDelay;
+        Assert.NotNull(completion);
+        Assert.False(made.Node.ActiveSelf);
+
+        Assert.Same(made, audio.Manager.PlaySfxSound(SfxEnum.BeeSting));
+        Assert.Same(completion, made.completionDelay);
+        audio.Game.Seconds(0.6f);
+        Assert.False(made.Node.ActiveSelf); // back in the pool
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var again = audio.Manager.PlaySfxSound(SfxEnum.BeeSting);
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+
+        Assert.Same(made, again);
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
     public void An_effect_without_a_clip_takes_no_player_and_a_row_gain_scales_the_volume()
     {
         using var folder = new DataFolder();

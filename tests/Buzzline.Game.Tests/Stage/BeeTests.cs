@@ -110,22 +110,48 @@ public class BeeTests
     }
 
     [Fact]
-    public void A_bee_pushed_again_and_again_chases_on_the_same_two_routines()
+    public void A_bee_pushed_again_and_again_chases_on_the_two_routines_it_was_made_with()
     {
         using var play = new StagePlay();
-        var bee = ChasingBee(play);
-        var routines = new List<Routine>();
+        play.Custom(StageFiles.TwoHives());
+        var bee = Bees[0];
+        var routines = new List<Routine> { bee.ChaseRoutine };
+        play.Tap(Air);
+        play.Game.FramesUntil(() => bee.beeStatus == Bee.BeeStatus.Chasing, 200);
         for (var push = 0; push < 3; push++)
         {
             PushFromBelow(play, bee);
             play.Seconds(bee._freezeTime + 0.03f); // the first re-pick
-            routines.Add(bee.ChaseRoutine!);
+            routines.Add(bee.ChaseRoutine);
             play.Seconds(bee._freezeTime + 0.03f); // the second, which chases
-            routines.Add(bee.ChaseRoutine!);
-            Assert.False(bee.ChaseRoutine!.IsDone);
+            routines.Add(bee.ChaseRoutine);
+            Assert.False(bee.ChaseRoutine.IsDone);
         }
         Assert.Equal(2, routines.Distinct().Count());
-        Assert.NotSame(routines[0], routines[1]);
+        Assert.NotSame(routines[1], routines[2]);
+    }
+
+    [Fact]
+    public void A_bee_re_picks_without_allocating_from_its_first_re_pick_on()
+    {
+        using var play = new StagePlay();
+        play.Custom(StageFiles.TwoHives());
+        play.Tap(Air);
+        play.Game.FramesUntil(() => Bees.Count(b => b.beeStatus == Bee.BeeStatus.Chasing) >= 2, 300);
+        var chasing = Bees.Where(b => b.beeStatus == Bee.BeeStatus.Chasing).ToList();
+        chasing[1].RandomChase(); // the same code once, so that the first run's own costs are out of the way
+        play.Frames(1);
+
+        var bytes = new List<long>();
+        for (var pick = 0; pick < 3; pick++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            chasing[0].RandomChase();
+            bytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            play.Frames(1);
+        }
+
+        Assert.Equal([0, 0, 0], bytes);
     }
 
     [Theory]
@@ -164,12 +190,19 @@ public class BeeTests
     [InlineData("dangerous water", 3f, -2f)]
     public void A_bee_that_touches_a_deadly_kind_bursts_into_eight_puffs_and_hands_the_buzz_to_the_next_bee(string what, float x, float y)
     {
+        static List<SceneNode> Puffs() => [.. SceneManager.ActiveScene.Roots.Where(n => n.GetComponent<SmokeParticless>() is not null)];
+        static List<SceneNode> Players() => [.. AudioManager.Instance.Node.Children.Where(n => n.GetComponent<AudioPlayer>() is not null)];
         using var play = new StagePlay();
         play.Custom(StageFiles.EveryKind);
+        // Made with the stage for every bee: eight puffs and a sound player each, waiting in the pool.
+        Assert.True(ObjectPool.Waiting(Bees[0]._smokeParticle) >= 8 * Bees.Count);
+        Assert.True(ObjectPool.Waiting(AudioManager.Instance._audioPlayerTemplate) >= Bees.Count);
+        var puffs = Puffs();
         play.Tap(Air);
         play.Game.FramesUntil(() => Bees.Count(b => b.beeStatus == Bee.BeeStatus.Chasing) >= 2, 300);
         var buzzing = Bees[0];
         var firstBuzz = play.Game.Audio.Voices.Single(v => v.Clip.Name == "BeeFly");
+        var players = Players();
 
         buzzing.StopAllRoutines();
         buzzing.Node.Position = new Vector3(x, y, 0f);
@@ -180,7 +213,9 @@ public class BeeTests
         Assert.True(firstBuzz.Stopped);
         Assert.Equal(2, FlySounds(play));
         Assert.NotNull(Bees.First(b => b != buzzing && b.Node.ActiveInHierarchy).AudioPlayerHandle);
-        Assert.Equal(8, SceneManager.ActiveScene.Roots.Count(n => n.GetComponent<SmokeParticless>() is not null));
+        Assert.Equal(8, Puffs().Count(n => n.ActiveSelf));
+        Assert.Equal(puffs.ToHashSet(), Puffs().ToHashSet()); // the death copied no puff
+        Assert.Equal(players.ToHashSet(), Players().ToHashSet()); // nor a sound player
         Assert.NotEqual(GameplayState.Endgame, play.Manager.GameplayStatus);
     }
 

@@ -84,7 +84,7 @@ public class DogTests
         play.Tap(Air);
         play.Game.FramesUntil(() => !TheDog.Node.ActiveSelf, 120);
 
-        Assert.Equal(8, SceneManager.ActiveScene.Roots.Count(n => n.GetComponent<SmokeParticless>() is not null));
+        Assert.Equal(8, SceneManager.ActiveScene.Roots.Count(n => n.ActiveSelf && n.GetComponent<SmokeParticless>() is not null));
         Assert.Equal(GameplayState.Endgame, play.Manager.GameplayStatus);
         Assert.Equal(["StageLose_1_1"], play.Events().Where(e => e.StartsWith("StageLose")));
         Assert.DoesNotContain(play.Game.Audio.Voices.Skip(sounds), v => v.Clip.Name is "BeeSting" or "DogInjured");

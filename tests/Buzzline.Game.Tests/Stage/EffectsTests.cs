@@ -8,7 +8,7 @@ public class EffectsTests
     static SmokeParticless Template => GameInformation.Instance.dogTemplate._smokeParticle;
     static SmokeParticless Puff() => ObjectPool.Spawn(Template, parent: null);
     static List<SmokeParticless> Puffs() =>
-        SceneManager.ActiveScene.Roots.Select(n => n.GetComponent<SmokeParticless>()).OfType<SmokeParticless>().ToList();
+        SceneManager.ActiveScene.Roots.Where(n => n.ActiveSelf).Select(n => n.GetComponent<SmokeParticless>()).OfType<SmokeParticless>().ToList();
 
     [Fact]
     public void A_puff_without_lifetime_still_fades_in_19_steps_before_it_goes()
@@ -71,6 +71,27 @@ public class EffectsTests
         """;
 
     [Fact]
+    public void A_water_pauses_between_its_bursts_on_one_wait_of_its_own_with_a_new_length_each_time()
+    {
+        using var play = new StagePlay();
+        play.Custom(Pool);
+        var water = play.Manager.CurrentStageController!.Node.GetComponentInChildren<WaterAnimation>()!;
+        var spawn = water.ISpawnBubble();
+        var pauses = new List<(object Wait, float Seconds)>();
+
+        for (var step = 0; step < 80; step++)
+        {
+            spawn.MoveNext();
+            if (spawn.Current is WaitSeconds wait && wait != Yielders.Get(0.1f)) pauses.Add((wait, wait.Seconds));
+        }
+
+        Assert.True(pauses.Count > 5);
+        Assert.Single(pauses.Select(p => p.Wait).Distinct());
+        Assert.All(pauses, p => Assert.InRange(p.Seconds, 0.5f, 1.65f));
+        Assert.True(pauses.Select(p => p.Seconds).Distinct().Count() > 1);
+    }
+
+    [Fact]
     public void A_water_one_unit_high_lets_its_bubbles_rise_half_a_unit_from_its_bottom()
     {
         using var play = new StagePlay();
@@ -85,22 +106,27 @@ public class EffectsTests
     }
 
     [Fact]
-    public void Bubbles_come_back_from_the_pool_listed_again_and_go_with_their_water()
+    public void A_water_makes_its_bubbles_at_its_start_lists_each_once_rises_them_again_and_again_and_takes_them_along()
     {
         using var play = new StagePlay();
         play.Custom(Pool);
         var water = play.Manager.CurrentStageController!.Node.GetComponentInChildren<WaterAnimation>()!;
-
-        var rises = new HashSet<Tween>();
-        for (var frame = 0; frame < 12 * 60; frame++)
-        {
-            play.Frames(1);
-            foreach (var bubble in water.waterBubbles) rises.Add(bubble.riseTween!);
-        }
         var listed = water.waterBubbles.ToList();
-        Assert.True(listed.Distinct().Count() < listed.Count, "no bubble came back from the pool");
-        Assert.Equal(listed.Distinct().Count(), rises.Count); // each rises again on the tween of its last rise
-        Assert.All(listed, b => Assert.InRange(b.Node.Position.Y, water._yMin - 1e-3f, water._yMax + 1e-3f));
+        var tweens = listed.ToDictionary(b => b, b => b.riseTween);
+        Assert.Equal(WaterAnimation.MostRising, listed.Count);
+        Assert.All(listed, b => Assert.False(b.Node.ActiveSelf));
+
+        var rises = listed.ToDictionary(b => b, _ => 0);
+        for (var frame = 0; frame < 20 * 60; frame++)
+        {
+            var rising = listed.Where(b => b.Node.ActiveSelf).ToHashSet();
+            play.Frames(1);
+            foreach (var bubble in listed.Where(b => b.Node.ActiveSelf && !rising.Contains(b))) rises[bubble]++;
+        }
+        Assert.Equal(listed, water.waterBubbles); // twenty seconds of bursts made no new bubble, and the list kept its size
+        Assert.Contains(rises.Values, count => count > 1);
+        Assert.All(listed, b => Assert.Same(tweens[b], b.riseTween)); // each rises on the tween made with it
+        Assert.All(listed.Where(b => rises[b] > 0), b => Assert.InRange(b.Node.Position.Y, water._yMin - 1e-3f, water._yMax + 1e-3f));
 
         water.Node.SetActive(false);
         play.Frames(1);

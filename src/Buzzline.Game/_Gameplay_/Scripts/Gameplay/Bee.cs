@@ -45,7 +45,10 @@ public class Bee : BaseStageDestroyableObject
     public SmokeParticless _smokeParticle = null!;
 
     AudioPlayer? _audioPlayer;
-    [NonSerialized] BeeChase? _chase, _spareChase;
+    [NonSerialized] BeeChase _chase, _spareChase;
+
+    // Both chases are made with the bee, so that neither its first chase nor its first re-pick allocates.
+    public Bee() => (_chase, _spareChase) = (new BeeChase(this), new BeeChase(this));
 
     public override ObjectEnum ObjectName => ObjectEnum.Bee;
 
@@ -53,7 +56,7 @@ public class Bee : BaseStageDestroyableObject
     internal AudioPlayer? AudioPlayerHandle => _audioPlayer;
 
     /// <summary>The routine of the chase in progress.</summary>
-    internal Routine? ChaseRoutine => _chase?.Routine;
+    internal Routine ChaseRoutine => _chase.Routine;
 
     protected override void OnCreate()
     {
@@ -103,7 +106,7 @@ public class Bee : BaseStageDestroyableObject
 
     BeeChase NextChase()
     {
-        (_chase, _spareChase) = (_spareChase ?? new BeeChase(this), _chase);
+        (_chase, _spareChase) = (_spareChase, _chase);
         return _chase;
     }
 

@@ -16,8 +16,8 @@ internal sealed class BeeChase(Bee bee) : IEnumerator
     Dog? _dog;
     Step _step = Step.Over;
 
-    /// <summary>The routine that last ran this chase; it runs the next one too once it has left the running list.</summary>
-    public Routine? Routine { get; set; }
+    /// <summary>The routine that runs this chase, made with it; it runs the next one too once it has left the running list.</summary>
+    public Routine Routine { get; set; } = bee.NewRoutine();
 
     public object? Current { get; private set; }
 

@@ -19,6 +19,7 @@ public class Beehive : BaseStageObject
 
     List<Bee> _listBeeSpawn = [];
     BoxCollider2D? _collider;
+    [NonSerialized] readonly WaitSeconds _releaseGap = new(0f);
 
     public override ObjectEnum ObjectName => ObjectEnum.Beehive;
 
@@ -33,15 +34,21 @@ public class Beehive : BaseStageObject
         // Solid while the line is drawn, so the line cannot cross the hive; the bees leave through it once it is a trigger.
         _collider = Node.AddComponent<BoxCollider2D>();
         _listBeeSpawn = [];
+        var template = GameInformation.Instance.beeTemplate;
         for (var i = 0; i < _numberOfBees; i++)
         {
-            var bee = ObjectPool.Spawn(GameInformation.Instance.beeTemplate, Node);
+            var bee = ObjectPool.Spawn(template, Node);
             bee.chaseWhat = i % 3;
             bee.Node.LocalPosition = default;
             bee.Node.SetActive(false);
             _listBeeSpawn.Add(bee);
         }
         GameplayUtils.AddListBee(_listBeeSpawn);
+        // Every bee of the stage may die at about the same time and hand its buzz on: the puffs and the sound players
+        // are made now, not at the deaths.
+        var bees = GameplayUtils.ListBeeInStage.Count;
+        SmokeParticless.Reserve(template._smokeParticle, bees);
+        AudioManager.Instance.ReservePlayers(bees);
     }
 
     public override void StartPhysicRoutine()
@@ -56,8 +63,9 @@ public class Beehive : BaseStageObject
         if (_listBeeSpawn.Count > 0) _listBeeSpawn[0].PlayBeeFlySound();
         foreach (var bee in _listBeeSpawn)
         {
-            // A random gap is a new duration every time: the shared cache would keep each one for good.
-            yield return new WaitSeconds(SharedRandom.Range(0f, LongestReleaseGapSeconds));
+            // A random gap is a new duration every time, so the hive's own wait rather than the shared cache.
+            _releaseGap.Seconds = SharedRandom.Range(0f, LongestReleaseGapSeconds);
+            yield return _releaseGap;
             bee.Node.SetActive(true);
             bee.StartPhysicRoutine();
         }

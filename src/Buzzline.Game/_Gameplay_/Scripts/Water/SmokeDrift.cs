@@ -12,8 +12,8 @@ internal sealed class SmokeDrift(SmokeParticless puff) : IEnumerator
     bool _started;
     bool _over = true;
 
-    /// <summary>The routine that last ran the drift; it runs the next one too once it has left the running list.</summary>
-    public Routine? Routine { get; set; }
+    /// <summary>The routine that runs the drift, made with it; it runs the next one too once it has left the running list.</summary>
+    public Routine Routine { get; set; } = puff.NewRoutine();
 
     public object? Current { get; private set; }
 

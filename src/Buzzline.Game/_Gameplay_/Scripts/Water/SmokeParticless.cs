@@ -22,15 +22,20 @@ public class SmokeParticless : Component
     /// <summary>The puff pictures; a puff picks among the first four.</summary>
     public Sprite?[] _sprites = new Sprite?[5];
 
-    [NonSerialized] SmokeDrift? _drift;
+    // Made with the puff, so that a puff the pool made ahead starts drifting without allocating.
+    [NonSerialized] readonly SmokeDrift _drift;
 
-    /// <summary>The routine of the puff's last drift.</summary>
-    internal Routine? DriftRoutine => _drift?.Routine;
+    public SmokeParticless() => _drift = new SmokeDrift(this);
+
+    /// <summary>The routine of the puff's drift.</summary>
+    internal Routine DriftRoutine => _drift.Routine;
+
+    const int PuffsPerBurst = 8;
 
     /// <summary>Eight puffs from the pool at the scene root around <paramref name="position"/>, at 45-degree steps from 0.</summary>
     public static void Burst(SmokeParticless template, Vector3 position, float sizeMin, float sizeMax)
     {
-        for (var angle = 0; angle < 360; angle += 45)
+        for (var angle = 0; angle < 360; angle += 360 / PuffsPerBurst)
         {
             var puff = ObjectPool.Spawn(template, parent: null);
             puff._lifeTime = template._lifeTime;
@@ -39,6 +44,10 @@ public class SmokeParticless : Component
             puff.SetData(angle, SharedRandom.Range(sizeMin, sizeMax));
         }
     }
+
+    /// <summary>Has the pool hold puffs enough for <paramref name="bursts"/> bursts at once, counting those already waiting.</summary>
+    public static void Reserve(SmokeParticless template, int bursts) =>
+        ObjectPool.Prefill(template, bursts * PuffsPerBurst - ObjectPool.Waiting(template));
 
     /// <summary>Starts the puff: <paramref name="angle"/> in degrees, 0 along +x, counter-clockwise.</summary>
     public void SetData(float angle, float size)
@@ -55,7 +64,7 @@ public class SmokeParticless : Component
     }
 
     /// <summary>Each <paramref name="sec"/>: grows, drifts along its angle and fades; back to the pool once faded.</summary>
-    internal SmokeDrift MoveRoutine(float sec) => (_drift ??= new SmokeDrift(this)).Begin(sec);
+    internal SmokeDrift MoveRoutine(float sec) => _drift.Begin(sec);
 
     internal bool Lingers => _lifeTime > 0f || _sp.Color.A > FadePerStep;
 

@@ -24,8 +24,17 @@ public class WaterBubble : Component
     internal ValueTween<float>? riseTween;
 
     [NonSerialized] Vector3 _riseStart, _riseGoal;
-    [NonSerialized] Action<float>? _rise;
-    [NonSerialized] Action? _backToPool;
+    [NonSerialized] readonly Action<float> _rise;
+    [NonSerialized] readonly Action _backToPool;
+
+    public WaterBubble()
+    {
+        _rise = Rise;
+        _backToPool = () => ObjectPool.TakeBack(Node);
+    }
+
+    /// <summary>Makes the rise's tween ahead of the first rise, so that a bubble made ahead rises without allocating.</summary>
+    internal void PrepareRise() => riseTween ??= Node.IdleValueTween();
 
     public void SetData(float xMin, float xMax, float yMin, float yMax, float size)
     {
@@ -53,9 +62,9 @@ public class WaterBubble : Component
         ResetBubble();
         _riseStart = Node.Position;
         _riseGoal = new Vector3(_riseStart.X, _yMax, 0f);
-        riseTween = Node.TweenValue(0f, 1f, SharedRandom.Range(3f, 5f), _rise ??= Rise, riseTween)
+        riseTween = Node.TweenValue(0f, 1f, SharedRandom.Range(3f, 5f), _rise, riseTween)
             .SetEase(Ease.InQuad)
-            .OnComplete(_backToPool ??= () => ObjectPool.TakeBack(Node));
+            .OnComplete(_backToPool);
     }
 
     void Rise(float v)

@@ -104,15 +104,26 @@ public partial class AudioManager : SingletonPersistance<AudioManager>, EventLis
         var player = audioPlayer ?? SpawnPlayer();
         player.PlaySound(soundData.clip, soundData.volume * _sfxVolumn, onCompleted is null
             ? destroyWhenCompleted ? player.TakeBackToPool : null
-            : () =>
-            {
-                onCompleted();
-                if (destroyWhenCompleted) ObjectPool.TakeBack(player);
-            });
+            : Then(onCompleted, destroyWhenCompleted, player));
         return player;
     }
 
+    // Its own method, so that a request without a completion captures nothing.
+    static Action Then(Action onCompleted, bool destroyWhenCompleted, AudioPlayer player) => () =>
+    {
+        onCompleted();
+        if (destroyWhenCompleted) ObjectPool.TakeBack(player);
+    };
+
     AudioPlayer SpawnPlayer() => ObjectPool.Spawn(_audioPlayerTemplate, Node);
+
+    /// <summary>Has the pool hold <paramref name="count"/> effect players, counting those already waiting; the ones it
+    /// makes now play their first request without allocating.</summary>
+    public void ReservePlayers(int count)
+    {
+        foreach (var player in ObjectPool.Prefill(_audioPlayerTemplate, count - ObjectPool.Waiting(_audioPlayerTemplate), Node))
+            player.PrepareCompletion();
+    }
 
     /// <summary>Takes both volumes from the saved switches; the music changes at once, later effects follow.</summary>
     public void ChangeVolumn()

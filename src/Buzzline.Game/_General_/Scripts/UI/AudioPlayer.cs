@@ -16,11 +16,21 @@ public class AudioPlayer : Component
     /// <summary>The delayed completion of the current request; a finished one waits again for the next.</summary>
     [NonSerialized] public DelayedCall? completionDelay;
 
-    [NonSerialized] Action? _complete;
-    [NonSerialized] Action? _takeBack;
+    [NonSerialized] readonly Action _complete;
+    [NonSerialized] readonly Action _takeBack;
+
+    public AudioPlayer()
+    {
+        _complete = () => _onCompleted?.Invoke();
+        _takeBack = () => ObjectPool.TakeBack(this);
+    }
 
     /// <summary>Takes this player back to the pool; one delegate per player, for requests that do only that when done.</summary>
-    internal Action TakeBackToPool => _takeBack ??= () => ObjectPool.TakeBack(this);
+    internal Action TakeBackToPool => _takeBack;
+
+    /// <summary>Makes the completion's delayed call ahead of the first request, so that a player made ahead plays
+    /// without allocating.</summary>
+    internal void PrepareCompletion() => completionDelay ??= Node.IdleDelayedCall();
 
     public void PlaySound(AudioClip audioClip, float volume, Action? onCompleted)
     {
@@ -28,7 +38,7 @@ public class AudioPlayer : Component
         _audioSource.Volume = volume;
         _audioSource.PlayOneShot(_myClip);
         _onCompleted = onCompleted;
-        completionDelay = Node.DelayedCall(_myClip.LengthSeconds, _complete ??= () => _onCompleted?.Invoke(), completionDelay);
+        completionDelay = Node.DelayedCall(_myClip.LengthSeconds, _complete, completionDelay);
     }
 
     /// <summary>Silences whatever the player plays now; it still goes back to the pool at the clip's length.</summary>
