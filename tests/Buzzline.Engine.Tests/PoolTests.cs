@@ -62,6 +62,33 @@ public class PoolTests
         Assert.DoesNotContain(ObjectPool.Spawn(template, parent), made);
     }
 
+    // Types no other test meets, so that their hooks are read here for the first time.
+    sealed class FirstOfItsKind : Component
+    {
+        protected internal override void OnUpdate() { }
+    }
+
+    sealed class ChildOfItsKind : Component
+    {
+        protected internal override void OnLateUpdate() { }
+    }
+
+    [Fact]
+    public void Making_copies_ahead_reads_their_hooks_so_that_the_first_spawn_of_a_new_kind_reads_no_type()
+    {
+        using var world = new HeadlessWorld();
+        var template = Template.Create("kind").AddComponent<FirstOfItsKind>();
+        new SceneNode("child", template.Node).AddComponent<ChildOfItsKind>();
+        ObjectPool.Prefill(template, 1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ObjectPool.Spawn(template, null);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // reading a type's hooks by reflection takes kilobytes; a spawn of a copy made ahead takes at most a list's growth
+        Assert.True(allocated < 1024, $"{allocated} bytes");
+    }
+
     [Fact]
     public void Destroyed_copy_is_never_handed_out_again()
     {

@@ -49,7 +49,11 @@ internal sealed class TriggerContacts
         _reports = reports;
         _pairFinder = world.CreateBody();
         world.ContactManager.ContactFilter = PairFound;
-        world.FixtureAdded += (_, _, _) => _newFixtures = true;
+        world.FixtureAdded += (_, _, fixture) =>
+        {
+            _newFixtures = true;
+            ProxyOf(fixture); // made with the fixture, not when it first meets a trigger in play
+        };
         world.FixtureRemoved += (_, _, fixture) => Forget(fixture, body: null);
     }
 

@@ -59,7 +59,15 @@ public static class ObjectPool
             FreeOf(template.Node).Add(copy);
             copies.Add((T)copy.Components[index]);
         }
+        if (count > 0) ReadHooks(template.Node);
         return copies;
+    }
+
+    // The first spawn of a component type met for the first time would read its hooks by reflection, in play.
+    static void ReadHooks(SceneNode node)
+    {
+        foreach (var component in node.Components) _ = component.Hooks;
+        for (var i = 0; i < node.ChildCount; i++) ReadHooks(node.GetChild(i));
     }
 
     /// <summary>How many copies of the template wait in the pool.</summary>

@@ -95,7 +95,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void What_moves_inside_a_trigger_allocates_nothing_per_step()
+    public void What_moves_inside_or_into_a_trigger_allocates_nothing_per_step()
     {
         using var scene = new PhysicsScene();
         Ears pool = Trigger(scene, Vector2.Zero, new Vector2(40f, 40f));
@@ -108,6 +108,9 @@ public class TriggerTests
         Body2D box = scene.BoxBody("box", new Vector2(0f, 4f), Vector2.One);
         box.GravityScale = 0f;
         box.Velocity = new Vector2(-0.5f, 0f);
+        Body2D comer = scene.BallBody("comer", new Vector2(-21f, 0f), 0.3f);
+        comer.GravityScale = 0f;
+        comer.Velocity = new Vector2(2f, 0f);
         scene.Steps(10);
         Assert.Equal(9, pool.Heard.Count);
 
@@ -115,7 +118,7 @@ public class TriggerTests
         scene.Steps(100);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal(9, pool.Heard.Count);
+        Assert.Equal(10, pool.Heard.Count); // the comer, met for the first time
         Assert.Equal(0, allocated);
     }
 }
