@@ -154,6 +154,26 @@ public class BeeTests
         Assert.Equal([0, 0, 0], bytes);
     }
 
+    [Fact]
+    public void A_freeze_and_a_drift_wait_on_waits_of_their_own_so_that_no_length_waited_for_the_first_time_allocates()
+    {
+        using var play = new StagePlay();
+        var bee = ChasingBee(play);
+        var chase = new BeeChase(bee).Begin(line: bee.chaseWhat != 0);
+        bee.beeStatus = Bee.BeeStatus.Freezing;
+        bee._freezeTime = 0.8125f; // lengths no other routine waits
+        var drift = ObjectPool.Spawn(bee._smokeParticle, parent: null).MoveRoutine(0.0375f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var waiting = chase.MoveNext() && drift.MoveNext();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(waiting);
+        Assert.Equal(0.8125f, Assert.IsType<WaitSeconds>(chase.Current).Seconds);
+        Assert.Equal(0.0375f, Assert.IsType<WaitSeconds>(drift.Current).Seconds);
+        Assert.Equal(0, allocated);
+    }
+
     [Theory]
     [InlineData(-5f, -2f)]
     [InlineData(0f, 2f)]

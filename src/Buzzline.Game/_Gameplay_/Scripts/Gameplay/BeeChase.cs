@@ -15,6 +15,8 @@ internal sealed class BeeChase(Bee bee) : IEnumerator
     bool _line;
     Dog? _dog;
     Step _step = Step.Over;
+    // The chase's own, set anew at each freeze: the shared cache would make a wait at the first freeze of a length.
+    readonly WaitSeconds _freeze = new(0f);
 
     /// <summary>The routine that runs this chase, made with it; it runs the next one too once it has left the running list.</summary>
     public Routine Routine { get; set; } = bee.NewRoutine();
@@ -49,7 +51,8 @@ internal sealed class BeeChase(Bee bee) : IEnumerator
         if (!bee.Node.ActiveInHierarchy || (bee.chaseWhat != 0) != _line) return End();
         if (bee.beeStatus != Bee.BeeStatus.Freezing) return MoveAndTurn();
         _step = Step.Frozen;
-        Current = Yielders.Get(bee._freezeTime);
+        _freeze.Seconds = bee._freezeTime;
+        Current = _freeze;
         return true;
     }
 

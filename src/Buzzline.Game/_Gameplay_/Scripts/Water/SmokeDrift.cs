@@ -7,6 +7,8 @@ namespace Buzzline.Game;
 /// <summary>A puff's drift routine written out step by step, so that a pooled puff begins the same one again.</summary>
 internal sealed class SmokeDrift(SmokeParticless puff) : IEnumerator
 {
+    // The drift's own, made with the puff: the shared cache would make a wait at the first drift of a length.
+    readonly WaitSeconds _step = new(0f);
     float _sec;
     Vector3 _direction;
     bool _started;
@@ -20,6 +22,7 @@ internal sealed class SmokeDrift(SmokeParticless puff) : IEnumerator
     public SmokeDrift Begin(float sec)
     {
         _sec = sec;
+        _step.Seconds = sec;
         _started = false;
         _over = false;
         Current = null;
@@ -41,7 +44,7 @@ internal sealed class SmokeDrift(SmokeParticless puff) : IEnumerator
         }
         if (puff.Lingers)
         {
-            Current = Yielders.Get(_sec);
+            Current = _step;
             return true;
         }
         _over = true;
